@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>An axis-aligned rectangle (x, y is the lower-left corner; y grows upwards).</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMin => X;
+    public float YMin => Y;
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+}
+
+/// <summary>
+/// A UI transform laid out against its parent's rectangle: anchors (fractions of the parent's rectangle),
+/// a pivot (fraction of its own), an anchored position (pivot relative to the anchor reference point) and a
+/// size delta (size beyond the anchors' span). On a screen-space canvas, world positions are screen pixels.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private float _localZ;
+
+    /// <summary>Set by a root canvas: the rectangle a parentless rect transform lays itself out in.</summary>
+    internal Rect? RootRect { get; set; }
+
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
+    public Vector2 Pivot { get => _pivot; set { _pivot = value; Changed(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+
+    /// <summary>Sets both anchors to one point.</summary>
+    public void SetAnchors(Vector2 anchor) { _anchorMin = anchor; _anchorMax = anchor; Changed(); }
+
+    /// <summary>Stretches over the whole parent, with insets.</summary>
+    public void Stretch(float left = 0, float right = 0, float bottom = 0, float top = 0)
+    {
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _pivot = new Vector2(0.5f, 0.5f);
+        _sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        _anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
+        Changed();
+    }
+
+    private RectTransform? ParentRect => Parent as RectTransform;
+
+    private Rect ParentRectangle => ParentRect?.Rect ?? RootRect ?? new Rect(0, 0, 0, 0);
+
+    /// <summary>The rectangle in this transform's own local space (origin at the pivot).</summary>
+    public Rect Rect
+    {
+        get
+        {
+            if (Parent == null && RootRect is { } root) return new Rect(-_pivot.X * root.Width, -_pivot.Y * root.Height, root.Width, root.Height);
+            var size = Size;
+            return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>The laid-out size: the anchors' span in the parent plus the size delta.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (Parent == null && RootRect is { } root) return root.Size;
+            var p = ParentRectangle;
+            return new Vector2(p.Width * (_anchorMax.X - _anchorMin.X), p.Height * (_anchorMax.Y - _anchorMin.Y)) + _sizeDelta;
+        }
+    }
+
+    /// <summary>Sets the size along one axis, keeping the anchors.</summary>
+    public void SetSizeWithCurrentAnchors(int axis, float size)
+    {
+        var p = ParentRectangle;
+        if (axis == 0) SizeDelta = new Vector2(size - p.Width * (_anchorMax.X - _anchorMin.X), _sizeDelta.Y);
+        else SizeDelta = new Vector2(_sizeDelta.X, size - p.Height * (_anchorMax.Y - _anchorMin.Y));
+    }
+
+    private Vector2 AnchorReference
+    {
+        get
+        {
+            var p = ParentRectangle;
+            var min = new Vector2(p.X + p.Width * _anchorMin.X, p.Y + p.Height * _anchorMin.Y);
+            var max = new Vector2(p.X + p.Width * _anchorMax.X, p.Y + p.Height * _anchorMax.Y);
+            return min + (max - min) * _pivot;
+        }
+    }
+
+    public override Vector3 LocalPosition
+    {
+        get
+        {
+            if (Parent == null && RootRect != null) return LocalPositionValue;
+            var xy = AnchorReference + _anchoredPosition;
+            return new Vector3(xy.X, xy.Y, _localZ);
+        }
+        set
+        {
+            if (Parent == null && RootRect != null) { LocalPositionValue = value; MarkDirty(); return; }
+            var r = AnchorReference;
+            _anchoredPosition = new Vector2(value.X - r.X, value.Y - r.Y);
+            _localZ = value.Z;
+            Changed();
+        }
+    }
+
+    /// <summary>The four corners in world space: lower-left, upper-left, upper-right, lower-right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        var r = Rect;
+        corners[0] = TransformPoint(new Vector3(r.XMin, r.YMin, 0));
+        corners[1] = TransformPoint(new Vector3(r.XMin, r.YMax, 0));
+        corners[2] = TransformPoint(new Vector3(r.XMax, r.YMax, 0));
+        corners[3] = TransformPoint(new Vector3(r.XMax, r.YMin, 0));
+    }
+
+    /// <summary>The axis-aligned bounds of this rectangle in world (screen) space.</summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            Span<Vector3> c = stackalloc Vector3[4];
+            GetWorldCorners(c);
+            float minX = c[0].X, maxX = c[0].X, minY = c[0].Y, maxY = c[0].Y;
+            for (var i = 1; i < 4; i++)
+            {
+                minX = MathF.Min(minX, c[i].X); maxX = MathF.Max(maxX, c[i].X);
+                minY = MathF.Min(minY, c[i].Y); maxY = MathF.Max(maxY, c[i].Y);
+            }
+            return new Rect(minX, minY, maxX - minX, maxY - minY);
+        }
+    }
+
+    protected override Vector3 ComputeLocalPosition() => LocalPosition;
+
+    protected override void OnParentChanged() => Changed();
+
+    private void Changed() => MarkDirty();
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A camera looking along its transform's +Z. Orthographic by default; <see cref="OrthographicSize"/> is half the
+/// view height in world units. Screen points are pixels from the lower-left corner; z is the distance along the view.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    private static readonly List<Camera> EnabledCameras = new();
+
+    static Camera() => Runtime.Created += _ => EnabledCameras.Clear();
+
+    public bool Orthographic { get; set; } = true;
+    public float OrthographicSize { get; set; } = 5f;
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000f;
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+    public int Depth { get; set; }
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var c in EnabledCameras)
+                if (c.GameObject.Tag == "MainCamera") return c;
+            return null;
+        }
+    }
+
+    public static IReadOnlyList<Camera> AllCameras => EnabledCameras;
+
+    public float Aspect => Screen.Height == 0 ? 1f : (float)Screen.Width / Screen.Height;
+
+    protected internal override void OnEnable() => EnabledCameras.Add(this);
+
+    protected internal override void OnDisable() => EnabledCameras.Remove(this);
+
+    private Vector3 ToCameraSpace(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+
+    private Vector3 FromCameraSpace(Vector3 local) => Transform.Position + Vector3.Transform(local, Transform.Rotation);
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var v = ToCameraSpace(world);
+        if (Orthographic)
+            return new Vector3(v.X / (OrthographicSize * Aspect) * 0.5f + 0.5f, v.Y / OrthographicSize * 0.5f + 0.5f, v.Z);
+        var t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        var z = MathF.Abs(v.Z) < 1e-6f ? 1e-6f : v.Z;
+        return new Vector3(v.X / (z * t * Aspect) * 0.5f + 0.5f, v.Y / (z * t) * 0.5f + 0.5f, v.Z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var vp = WorldToViewportPoint(world);
+        return new Vector3(vp.X * Screen.Width, vp.Y * Screen.Height, vp.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var x = viewport.X * 2 - 1;
+        var y = viewport.Y * 2 - 1;
+        if (Orthographic)
+            return FromCameraSpace(new Vector3(x * OrthographicSize * Aspect, y * OrthographicSize, viewport.Z));
+        var t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        return FromCameraSpace(new Vector3(x * t * Aspect * viewport.Z, y * t * viewport.Z, viewport.Z));
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+        => ViewportToWorldPoint(new Vector3(screen.X / Screen.Width, screen.Y / Screen.Height, screen.Z));
+
+    /// <summary>The ray from the camera through a screen point.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var vx = screen.X / Screen.Width;
+        var vy = screen.Y / Screen.Height;
+        if (Orthographic)
+        {
+            var origin = ViewportToWorldPoint(new Vector3(vx, vy, NearClip));
+            return new Ray(origin, Transform.Forward);
+        }
+        var near = ViewportToWorldPoint(new Vector3(vx, vy, NearClip));
+        return new Ray(Transform.Position, Vector3.Normalize(near - Transform.Position));
+    }
+
+    public Ray ScreenPointToRay(Vector3 screen) => ScreenPointToRay(new Vector2(screen.X, screen.Y));
+}
