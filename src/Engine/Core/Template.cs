@@ -9,13 +9,17 @@ public sealed class Template
 {
     private readonly Action<GameObject> _build;
 
-    public Template(string name, Action<GameObject> build)
+    public Template(string name, Action<GameObject> build, bool isUI = false)
     {
         Name = name;
         _build = build;
+        IsUI = isUI;
     }
 
     public string Name { get; }
+
+    /// <summary>The root is a UI object (its transform is a <see cref="RectTransform"/>).</summary>
+    public bool IsUI { get; }
 
     /// <summary>Builds a new instance under <paramref name="parent"/>, keeping the template's local layout.</summary>
     public GameObject Instantiate(Transform? parent = null)
@@ -25,8 +29,8 @@ public sealed class Template
         GameObject go;
         try
         {
-            go = new GameObject(Name);
-            if (parent != null) go.Transform.SetParent(parent, false);
+            go = IsUI ? GameObject.CreateUI(Name, parent) : new GameObject(Name);
+            if (parent != null && go.Transform.Parent != parent) go.Transform.SetParent(parent, false);
             _build(go);
         }
         finally

@@ -261,6 +261,7 @@ public class Transform : Component
         Version++;
         // A dirty transform's descendants are dirty too: refreshing a child always refreshes its parents first.
         if (_worldDirty) return;
+        _worldDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

@@ -1,8 +1,32 @@
 namespace Engine;
 
-/// <summary>Base of the shapes that physics queries and triggers test. Its object's layer is the collider's layer.</summary>
+/// <summary>
+/// Base of the shapes that physics queries and triggers test. Its object's layer is the collider's layer. Only
+/// enabled colliders on active objects take part: a collider that is switched off, hidden or destroyed ends its
+/// trigger overlaps with an exit at the next physics step.
+/// </summary>
 public abstract class Collider : Behaviour
 {
+    // Registration with the physics system while enabled.
+    internal PhysicsSystem? Owner;
+    internal int Slot = -1;
+
+    // Per-step trigger bookkeeping, refreshed by the physics system.
+    internal WorldShape Shape;
+    internal Rigidbody? StepBody;
+    internal bool StepHasTriggerHooks;
+    internal int QueryStamp;
+
     /// <summary>A trigger reports enter and exit instead of blocking.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>The body this collider moves with: a <see cref="Rigidbody"/> on its object or on a parent.</summary>
+    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>Places the shape in the world from the object's current transform.</summary>
+    internal abstract void RefreshShape();
+
+    protected internal sealed override void OnEnable() => PhysicsSystem.Of(Runtime.Current).Register(this);
+
+    protected internal sealed override void OnDisable() => Owner?.Unregister(this);
 }

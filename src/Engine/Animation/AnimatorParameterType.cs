@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Int,
+    Float,
+    /// <summary>On from <c>SetTrigger</c> until its duration has passed or it is reset.</summary>
+    Trigger,
+}

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Called for every pointer move while this object is being dragged.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}
