@@ -1,0 +1,363 @@
+using System.Globalization;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The player's user data in memory, the static records and the lookups over both. Restores the user data at
+/// creation (wiping a fresh game first), saves it on focus loss, quit and branch change, and copies the whole save
+/// file to and from the cloud. Its object is persistent: the previous branch index lives only here.
+/// </summary>
+public sealed class DataManager : TwSingleton<DataManager>
+{
+    public const string CURRENT_BRANCH_IDX_KEY = "CurrentBranchIdx";
+    public const string REMAIN_AD_BOX_OPEN_AMOUNT_KEY = "RemainAdBoxOpenAmount";
+    public const string ITEM_USER_DATAS_KEY = "_itemUserDatas";
+    public const string BRANCH_USER_DATAS_KEY = "_branchUserDatas";
+    public const string OWN_STAFF_CLOTHES_KEY = "OwnStaffClothes";
+    public const string CURRENT_STAFF_CLOTHES_KIND_KEY = "CurrentStaffClothesKind";
+    public const string TUTORIAL_END_KEY = "TutorialEnd";
+    public const string CHAPTER_ONE_TUTORIAL_INDEX_KEY = "ChapterOneTutorialIndex";
+    public const string CHAPTER_TWO_TUTORIAL_END_KEY = "ChapterTwoTutorialEnd";
+    public const string CHAPTER_TWO_TUTORIAL_INDEX_KEY = "ChapterTwoTutorialIndex";
+    public const string CLOUD_TIMESTAMP_KEY = "Timestamp";
+    public const string CLOUD_TIMESTAMP_FORMAT = "yyyy-MM-dd HH:mm:ss";
+
+    /// <summary>The save file as it stood before the last cloud load replaced it, in the data directory.</summary>
+    public const string REPLACED_BY_CLOUD_FILE_NAME = "save.before-cloud-load.json";
+
+    private const int DAILY_AD_BOX_OPEN_AMOUNT = 5;
+    private const int LAST_CHAPTER_TWO_TUTORIAL_INDEX = 5;
+
+    private GameStaticData? _staticData;
+    private List<ItemUserData> _itemUserDatas = new();
+    private List<BranchUserData> _branchUserDatas = new();
+    private readonly Dictionary<int, ItemUserData> _itemUserDataKeyDicts = new();
+    private readonly Dictionary<int, BranchUserData> _branchUserDataKeyDicts = new();
+    private readonly Dictionary<StaffClothesData.ClothesKind, StaffClothesData> _clothesDataKeyDicts = new();
+    private readonly Dictionary<int, StaffClothesData> _clothesIdxDataKeyDicts = new();
+    private ICloudStore? _cloudListened;
+    private bool _savedOnFocus;
+
+    public string CLOUD_FILE_NAME = "gameProgressData";
+
+    /// <summary>The branch before the last branch change; memory only.</summary>
+    public int PrevBranchIdx;
+
+    public int CurrentBranchIdx;
+
+    /// <summary>The branch of the event mode; nothing sets it.</summary>
+    public int CurrentEventBranchIdx;
+
+    public int RemainAdBoxOpenAmount = DAILY_AD_BOX_OPEN_AMOUNT;
+
+    public List<int> OwnStaffClothes = new();
+    public StaffClothesData.ClothesKind CurrentStaffClothesKind = StaffClothesData.ClothesKind.None;
+    public int MagicBoxKeyAmount;
+    public int RareBoxKeyAmount;
+    public int DoubleTokenAmount;
+    public int QuintubleTokenAmount;
+    public int HourGoldTokenAmount;
+    public int BranchRevenue_Level = 1;
+    public int AdRevenue_Level = 1;
+    public int AdRevenueDuration_Level = 1;
+    public int OfflineRevenue_Level = 1;
+    public int OfflineRevenueDuration_Level = 1;
+    public int TipProbability_Level = 1;
+    public int EquippedHelmetIdx = -1;
+    public int EquippedArmorIdx = -1;
+    public int EquippedWeaponIdx = -1;
+    public bool StarterPackPurchased;
+
+    /// <summary>The static records; the content folder's unless the scene sets others.</summary>
+    public GameStaticData StaticData
+    {
+        get => _staticData ??= GameStaticData.Content;
+        set => _staticData = value;
+    }
+
+    public BranchData[] BranchDatas => StaticData.BranchDatas;
+    public List<ItemData> ItemDatas => StaticData.ItemDatas;
+    public List<QuestData> QuestDatas => StaticData.QuestDatas;
+    public List<ItemUserData> ItemUserDatas => _itemUserDatas;
+    public List<BranchUserData> BranchUserDatas => _branchUserDatas;
+
+    public BranchData CurrentBranchData => BranchDatas[CurrentBranchIdx];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDuplication) return;
+        WipeFreshGame();
+        LoadFromLocal();
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsDuplication) return;
+        TimeManager.OnResetDaily += ResetDaily;
+        _cloudListened = Services.Cloud;
+        if (_cloudListened != null) _cloudListened.OnSynchronizeFinished += OnCloudSynchronized;
+    }
+
+    protected override void OnDisable()
+    {
+        TimeManager.OnResetDaily -= ResetDaily;
+        if (_cloudListened != null) _cloudListened.OnSynchronizeFinished -= OnCloudSynchronized;
+        _cloudListened = null;
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (IsDuplication) return;
+        if (hasFocus)
+        {
+            _savedOnFocus = false;
+            return;
+        }
+        SaveToLocal();
+        _savedOnFocus = true;
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (!IsDuplication && !_savedOnFocus) SaveToLocal();
+    }
+
+    private static void OnCloudSynchronized(bool success)
+    {
+        Log.Info("Received synchronize finish callback.");
+        Log.Info("Status: " + (success ? "True" : "False"));
+    }
+
+    // ---- Fresh game ----
+
+    /// <summary>
+    /// A game whose chapter-one tutorial neither ended nor left a checkpoint starts from nothing: the save file is
+    /// deleted (the stored preferences are a separate file and stay) and the wallet is emptied, whichever of the two
+    /// managers came first. Until the tutorials exist the new game then starts as a finished one, so its progress
+    /// survives restarts.
+    /// </summary>
+    private void WipeFreshGame()
+    {
+        var tutorialEnd = SaveStore.Load(TUTORIAL_END_KEY, false);
+        if (tutorialEnd || SaveStore.Load(CHAPTER_ONE_TUTORIAL_INDEX_KEY, 0) != 0) return;
+        SaveStore.DeleteAll();
+        if (GameManager.HasInstance)
+        {
+            GameManager.Instance.Gold = 0;
+            GameManager.Instance.Gem = 0;
+        }
+        SaveStore.Save(TUTORIAL_END_KEY, true);
+        SaveStore.Save(CHAPTER_TWO_TUTORIAL_END_KEY, true);
+        SaveStore.Save(CHAPTER_TWO_TUTORIAL_INDEX_KEY, LAST_CHAPTER_TWO_TUTORIAL_INDEX);
+    }
+
+    // ---- Save and load ----
+
+    public void LoadFromLocal()
+    {
+        CurrentBranchIdx = SaveStore.Load(CURRENT_BRANCH_IDX_KEY, CurrentBranchIdx);
+        TwDebug.Log($"CurrentBranchIdx:{CurrentBranchIdx}");
+        if (CurrentBranchIdx < 0 || CurrentBranchIdx >= BranchDatas.Length)
+        {
+            Log.Error($"The saved CurrentBranchIdx {CurrentBranchIdx} names no branch; playing branch 0.");
+            CurrentBranchIdx = 0;
+        }
+        RemainAdBoxOpenAmount = SaveStore.Load(REMAIN_AD_BOX_OPEN_AMOUNT_KEY, DAILY_AD_BOX_OPEN_AMOUNT);
+        _itemUserDatas = SaveStore.Load(ITEM_USER_DATAS_KEY, _itemUserDatas);
+        EquippedHelmetIdx = SaveStore.Load(nameof(EquippedHelmetIdx), EquippedHelmetIdx);
+        EquippedArmorIdx = SaveStore.Load(nameof(EquippedArmorIdx), EquippedArmorIdx);
+        EquippedWeaponIdx = SaveStore.Load(nameof(EquippedWeaponIdx), EquippedWeaponIdx);
+        _branchUserDatas = CompleteBranchUserDatas(SaveStore.Load(BRANCH_USER_DATAS_KEY, _branchUserDatas));
+        OwnStaffClothes = SaveStore.Load(OWN_STAFF_CLOTHES_KEY, OwnStaffClothes);
+        if (OwnStaffClothes.Count == 0)
+        {
+            OwnStaffClothes.Add(0);
+            SaveStore.Save(OWN_STAFF_CLOTHES_KEY, OwnStaffClothes);
+        }
+        CurrentStaffClothesKind = SaveStore.Load(CURRENT_STAFF_CLOTHES_KIND_KEY, CurrentStaffClothesKind);
+        MagicBoxKeyAmount = SaveStore.Load(nameof(MagicBoxKeyAmount), 0);
+        RareBoxKeyAmount = SaveStore.Load(nameof(RareBoxKeyAmount), 0);
+        DoubleTokenAmount = SaveStore.Load(nameof(DoubleTokenAmount), 0);
+        QuintubleTokenAmount = SaveStore.Load(nameof(QuintubleTokenAmount), 0);
+        HourGoldTokenAmount = SaveStore.Load(nameof(HourGoldTokenAmount), 0);
+        BranchRevenue_Level = SaveStore.Load(nameof(BranchRevenue_Level), 1);
+        AdRevenue_Level = SaveStore.Load(nameof(AdRevenue_Level), 1);
+        AdRevenueDuration_Level = SaveStore.Load(nameof(AdRevenueDuration_Level), 1);
+        OfflineRevenue_Level = SaveStore.Load(nameof(OfflineRevenue_Level), 1);
+        OfflineRevenueDuration_Level = SaveStore.Load(nameof(OfflineRevenueDuration_Level), 1);
+        TipProbability_Level = SaveStore.Load(nameof(TipProbability_Level), 1);
+        StarterPackPurchased = SaveStore.Load(nameof(StarterPackPurchased), false);
+        // The lists were replaced: records indexed from the old ones must not be found any more.
+        _itemUserDataKeyDicts.Clear();
+        _branchUserDataKeyDicts.Clear();
+    }
+
+    /// <summary>
+    /// Keeps one record per branch: records naming no branch or a branch already seen are logged and dropped, and
+    /// every branch without a record gets a new one (only branch 0 starts purchased).
+    /// </summary>
+    private List<BranchUserData> CompleteBranchUserDatas(List<BranchUserData> loaded)
+    {
+        var kept = new List<BranchUserData>();
+        foreach (var record in loaded)
+        {
+            if (record.BranchIdx < 0 || record.BranchIdx >= BranchDatas.Length || kept.Any(k => k.BranchIdx == record.BranchIdx))
+            {
+                Log.Error($"The saved branch record of branch {record.BranchIdx} names no branch or repeats one; it is skipped.");
+                continue;
+            }
+            kept.Add(record);
+        }
+        foreach (var branch in BranchDatas)
+            if (kept.All(k => k.BranchIdx != branch.BranchIdx)) kept.Add(new BranchUserData(branch.BranchIdx));
+        return kept;
+    }
+
+    public void SaveToLocal()
+    {
+        SaveStore.Save(CURRENT_BRANCH_IDX_KEY, CurrentBranchIdx);
+        SaveStore.Save(ITEM_USER_DATAS_KEY, _itemUserDatas);
+        SaveStore.Save(BRANCH_USER_DATAS_KEY, _branchUserDatas);
+        SaveStore.Save(REMAIN_AD_BOX_OPEN_AMOUNT_KEY, RemainAdBoxOpenAmount);
+        SaveStore.Save(nameof(MagicBoxKeyAmount), MagicBoxKeyAmount);
+        SaveStore.Save(nameof(RareBoxKeyAmount), RareBoxKeyAmount);
+        SaveStore.Save(nameof(DoubleTokenAmount), DoubleTokenAmount);
+        SaveStore.Save(nameof(QuintubleTokenAmount), QuintubleTokenAmount);
+        SaveStore.Save(nameof(HourGoldTokenAmount), HourGoldTokenAmount);
+        SaveStore.Save(nameof(BranchRevenue_Level), BranchRevenue_Level);
+        SaveStore.Save(nameof(AdRevenue_Level), AdRevenue_Level);
+        SaveStore.Save(nameof(AdRevenueDuration_Level), AdRevenueDuration_Level);
+        SaveStore.Save(nameof(OfflineRevenue_Level), OfflineRevenue_Level);
+        SaveStore.Save(nameof(OfflineRevenueDuration_Level), OfflineRevenueDuration_Level);
+        SaveStore.Save(nameof(TipProbability_Level), TipProbability_Level);
+        SaveStore.Save(nameof(EquippedHelmetIdx), EquippedHelmetIdx);
+        SaveStore.Save(nameof(EquippedArmorIdx), EquippedArmorIdx);
+        SaveStore.Save(nameof(EquippedWeaponIdx), EquippedWeaponIdx);
+        SaveStore.Save(OWN_STAFF_CLOTHES_KEY, OwnStaffClothes);
+        SaveStore.Save(CURRENT_STAFF_CLOTHES_KIND_KEY, CurrentStaffClothesKind);
+        SaveStore.Save(nameof(StarterPackPurchased), StarterPackPurchased);
+    }
+
+    /// <summary>Gives back today's free ad box openings.</summary>
+    public void ResetDaily()
+    {
+        RemainAdBoxOpenAmount = DAILY_AD_BOX_OPEN_AMOUNT;
+        SaveStore.Save(REMAIN_AD_BOX_OPEN_AMOUNT_KEY, RemainAdBoxOpenAmount);
+    }
+
+    // ---- Lookups ----
+
+    public static string GetSaveCode(string branchStringCode, string code) => $"{branchStringCode}_{code}";
+
+    public BranchData GetBranchData(int branchIdx) => BranchDatas[branchIdx];
+
+    public BranchUserData GetBranchUserData(int branchIdx)
+    {
+        if (_branchUserDataKeyDicts.Count != _branchUserDatas.Count)
+        {
+            _branchUserDataKeyDicts.Clear();
+            foreach (var record in _branchUserDatas) _branchUserDataKeyDicts[record.BranchIdx] = record;
+        }
+        return _branchUserDataKeyDicts[branchIdx];
+    }
+
+    public ItemUserData? GetItemUserData(int itemUserDataIdx)
+    {
+        if (_itemUserDataKeyDicts.Count != _itemUserDatas.Count || !_itemUserDataKeyDicts.ContainsKey(itemUserDataIdx))
+        {
+            _itemUserDataKeyDicts.Clear();
+            foreach (var item in _itemUserDatas) _itemUserDataKeyDicts[item.ItemIdx] = item;
+        }
+        return _itemUserDataKeyDicts.GetValueOrDefault(itemUserDataIdx);
+    }
+
+    public StaffClothesData GetStaffClothesScriptableData(StaffClothesData.ClothesKind clothesKind)
+    {
+        if (_clothesDataKeyDicts.Count == 0)
+            foreach (var record in StaticData.StaffClothesDatas) _clothesDataKeyDicts[record.MyClothesKind] = record;
+        return _clothesDataKeyDicts[clothesKind];
+    }
+
+    public StaffClothesData GetStaffClothesIdxScriptableData(int closthesIdx)
+    {
+        if (_clothesIdxDataKeyDicts.Count == 0)
+            foreach (var record in StaticData.StaffClothesDatas) _clothesIdxDataKeyDicts[record.ClothesIdx] = record;
+        return _clothesIdxDataKeyDicts[closthesIdx];
+    }
+
+    // ---- Cloud ----
+
+    /// <summary>Writes every record, the wallet, the user data and the timers, then uploads the whole save file.</summary>
+    public void SaveToCloud()
+    {
+        HudSeam.LoadingProgress(true);
+        GameManager.RaiseBeforeBranchChange();
+        if (GameManager.HasInstance) GameManager.Instance.SaveData();
+        SaveToLocal();
+        if (TimeManager.HasInstance) TimeManager.Instance.SaveToLocal();
+        var cloud = Services.Cloud;
+        if (cloud == null || !cloud.IsAvailable)
+        {
+            TwDebug.Log("클라우드서비스 이용 불가");
+            HudSeam.LoadingProgress(false);
+            return;
+        }
+        cloud.SetBytes(CLOUD_FILE_NAME, SaveStore.ExportBytes());
+        cloud.SetString(CLOUD_TIMESTAMP_KEY, Clock.LocalNow.ToString(CLOUD_TIMESTAMP_FORMAT, CultureInfo.InvariantCulture));
+        cloud.Synchronize(success =>
+        {
+            HudSeam.LoadingProgress(false);
+            if (!success) return;
+            HudSeam.ShowToastPopup(GameText.Get("CloudSaveSuccess"));
+            TwDebug.Log("클라우드 저장 완료");
+        });
+    }
+
+    /// <summary>
+    /// Replaces the save file with the cloud's copy and restarts from the loading screen. The copy must parse as a
+    /// save file before anything changes, and the file it replaces is kept beside the save.
+    /// </summary>
+    public void LoadFromCloud()
+    {
+        HudSeam.LoadingProgress(true);
+        var bytes = Services.Cloud?.GetBytes(CLOUD_FILE_NAME);
+        if (bytes == null)
+        {
+            HudSeam.LoadingProgress(false);
+            return;
+        }
+        if (!SaveStore.IsValidSaveBytes(bytes))
+        {
+            Log.Error($"The cloud's \"{CLOUD_FILE_NAME}\" is not a save file ({bytes.Length} bytes); the local save is kept unchanged.");
+            HudSeam.LoadingProgress(false);
+            return;
+        }
+        if (!KeepReplacedSave() || !SaveStore.TryImportBytes(bytes, out _))
+        {
+            HudSeam.LoadingProgress(false);
+            return;
+        }
+        LoadFromLocal();
+        if (GameManager.HasInstance) Destroy(GameManager.Instance.GameObject);
+        if (TimeManager.HasInstance) Destroy(TimeManager.Instance.GameObject);
+        if (SoundManager.HasInstance) Destroy(SoundManager.Instance.GameObject);
+        SceneHandler.LoadLoadingScene();
+    }
+
+    private static bool KeepReplacedSave()
+    {
+        var path = Path.Combine(Application.PersistentDataPath, REPLACED_BY_CLOUD_FILE_NAME);
+        try
+        {
+            File.WriteAllBytes(path, SaveStore.ExportBytes());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not keep the current save as {path} ({e.Message}); the cloud load is cancelled so nothing is lost.");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>Registers the game's scenes; the desktop and the tests then load "LoadingScene".</summary>
+public static class GameBoot
+{
+    public static void Install(Runtime rt)
+    {
+        rt.Scenes.Register(SceneNames.LOADING_SCENE, LoadingSceneBuilder.Build);
+        rt.Scenes.Register(SceneNames.GAME_SCENE, GameSceneBuilder.Build);
+        rt.Scenes.Register(SceneNames.UI_SCENE, UISceneBuilder.Build);
+        rt.Scenes.Register(SceneNames.BUMPER_SCENE, BumperSceneBuilder.Build);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Game;
+
+/// <summary>Static record of one equipment kind.</summary>
+public sealed class ItemData
+{
+    /// <summary>The equipment slot.</summary>
+    public enum ItemType
+    {
+        Armor = 0,
+        Helmet = 1,
+        Weapon = 2,
+    }
+
+    public enum ItemKind
+    {
+        H_Cap = 0,
+        H_Magician = 1,
+        H_Crown = 2,
+        A_Strawberry = 3,
+        A_Blueberry = 4,
+        A_Orange = 5,
+        W_Flower = 6,
+        W_Tanghulu = 7,
+        W_ToyHammer = 8,
+        H_TowelHat = 9,
+        A_Bathrobe = 10,
+        A_OnePiece = 11,
+    }
+
+    /// <summary>Authoring name.</summary>
+    public string TempItemName = "";
+
+    public ItemType MyItemType;
+    public ItemKind MyItemKind;
+
+    // Sprite names: the icon and the item worn in each pose (the sitting poses may stay empty).
+    public string ItemIconsUI = "";
+    public string ItemSprite_Main = "";
+    public string ItemSprite_Back = "";
+    public string ItemSprite_Lay = "";
+    public string ItemSprite_RunF = "";
+    public string ItemSprite_RunSide = "";
+    public string ItemSprite_RunU = "";
+    public string ItemSprite_Sit = "";
+    public string ItemSprite_SitF = "";
+
+    /// <summary>The item's base ability (revenue).</summary>
+    public GameVariables.AbilityType DefaultAbility;
+
+    /// <summary>By rareness: the base ability's value, its increase per level above 1, and its increase per grade star.</summary>
+    public float[] DefaultAbilityValues = [];
+    public float[] DefaultAbilityValueTerms = [];
+    public float[] GradeDefaultAbilityValueTerm = [];
+
+    /// <summary>The extra abilities, one per rareness step: an item of rareness r has the entries 0 to r.</summary>
+    public GameVariables.AbilityType[] AbilityTypes = [];
+    public float[] AbilityValues = [];
+}

@@ -1,0 +1,124 @@
+using Engine;
+using Game;
+using Xunit;
+
+namespace Game.Tests;
+
+public class SceneFlowTests
+{
+    private static float SecondsUntil(GameTestHost host, Func<bool> condition, float maxSeconds = 10f)
+    {
+        var frames = 0;
+        while (!condition())
+        {
+            host.Step();
+            frames++;
+            Assert.True(frames * host.FrameDelta < maxSeconds, "timed out");
+        }
+        return frames * host.FrameDelta;
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, RuntimePlatform.Desktop)]
+    [InlineData(1f / 30f, RuntimePlatform.Desktop)]
+    [InlineData(1f / 60f, RuntimePlatform.Android)]
+    public void The_loading_screen_takes_its_ten_paced_steps_however_fast_the_scene_loads(float frameDelta, RuntimePlatform platform)
+    {
+        using var host = GameTestHost.Create(frameDelta: frameDelta);
+        Application.Platform = platform;
+        try
+        {
+            host.LoadScene(SceneNames.LOADING_SCENE);
+            var version = host.Find("VersionText")!.GetComponent<Text>()!;
+            var seconds = SecondsUntil(host, () => host.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE));
+            // Eight steps of at least 0.1 s, step nine's 0.1 s and 0.5 s more, the last step's 0.1 s, and a few frames.
+            Assert.InRange(seconds, 1.5f, 1.5f + 14 * frameDelta);
+            Assert.Equal(Application.Version, version.Value);
+        }
+        finally
+        {
+            Application.Platform = RuntimePlatform.Desktop;
+        }
+        host.Step();
+        Assert.True(host.IsInGame());
+        Assert.Null(host.Find("LoadingCanvas"));
+        Assert.NotNull(Camera.Main);
+    }
+
+    [Fact]
+    public void A_branch_change_saves_the_user_data_not_the_wallet_and_shows_both_branches_for_two_seconds()
+    {
+        using var host = GameTestHost.Create().Boot();
+        GameManager.Instance.EarnGold(1000, false);
+        DataManager.Instance.MagicBoxKeyAmount = 3;
+        var before = 0;
+        GameManager.BeforeBranchChange += () => before++;
+
+        GameManager.Instance.ChangeBranch(2);
+        host.Step();
+
+        var file = File.ReadAllText(host.SavePath);
+        Assert.Contains("\"CurrentBranchIdx\": 2", file);
+        Assert.Contains("\"MagicBoxKeyAmount\": 3", file);
+        Assert.DoesNotContain("\"Gold\": 1000", file);
+        Assert.Equal((1, 0, 2), (before, DataManager.Instance.PrevBranchIdx, AnalyticsManager.Instance.CurrentBranchIdx));
+        Assert.True(AdManager.Instance.ShowAdOnBranchChange);
+        Assert.True(host.Runtime.Scenes.IsLoaded(SceneNames.BUMPER_SCENE));
+        host.Step();
+        Assert.Equal(GameText.Get("Branch0"), host.Find("PrevBranchName")!.GetComponent<Text>()!.Value);
+        Assert.Equal(GameText.Get("Branch2"), host.Find("NextBranchName")!.GetComponent<Text>()!.Value);
+        Assert.NotNull(host.Find("NextBranchThumbnail")!.GetComponent<Image>()!.Sprite);
+
+        var seconds = SecondsUntil(host, host.IsInGame);
+        Assert.InRange(seconds, 2f, 2.2f);
+        Assert.Equal(1000L, GameManager.Instance.Gold);
+        Assert.Equal(2, DataManager.Instance.CurrentBranchIdx);
+    }
+
+    [Fact]
+    public void The_developer_key_cycles_through_every_branch_by_the_real_branch_change()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var count = DataManager.Instance.BranchDatas.Length;
+        for (var i = 1; i <= count; i++)
+        {
+            host.PressKey(KeyCode.B);
+            Assert.True(host.Runtime.Scenes.IsLoaded(SceneNames.BUMPER_SCENE));
+            SecondsUntil(host, host.IsInGame);
+            Assert.Equal(i % count, DataManager.Instance.CurrentBranchIdx);
+        }
+    }
+
+    [Fact]
+    public void A_timer_that_ends_during_the_branch_change_screen_creates_no_manager()
+    {
+        using var host = GameTestHost.Create().Boot();
+        TimeManager.Instance.AddRemainNpTime("EndsOnTheBumper", 1f, () => GameManager.Instance.EarnGold(7, false, HudSeam.UpdateGoldText));
+        GameManager.Instance.ChangeBranch(1);
+        host.StepSeconds(1.5f);
+        Assert.True(host.Runtime.Scenes.IsLoaded(SceneNames.BUMPER_SCENE));
+        Assert.Equal(7L, GameManager.Instance.Gold);
+        SecondsUntil(host, host.IsInGame);
+        Assert.DoesNotContain(host.Runtime.Scenes.AllObjects(), o => o.Name.EndsWith("_AutoCreated", StringComparison.Ordinal));
+        Assert.False(Log.HasCaptured("Singleton instance has been created"));
+    }
+
+    [Fact]
+    public void The_wallet_readout_follows_the_balances()
+    {
+        using var host = GameTestHost.Create().Boot();
+        GameManager.Instance.EarnGold(12_500, false);
+        GameManager.Instance.EarnGem(8, false);
+        Assert.Equal("Gold 12,500   Gems 8", host.Find("DebugWalletReadout")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void A_branch_that_does_not_exist_is_not_entered()
+    {
+        using var host = GameTestHost.Create().Boot();
+        GameManager.Instance.ChangeBranch(DataManager.Instance.BranchDatas.Length);
+        host.Step();
+        Assert.True(host.IsInGame());
+        Assert.Equal(0, DataManager.Instance.CurrentBranchIdx);
+    }
+}

@@ -1,0 +1,142 @@
+using Engine;
+using Game;
+using Xunit;
+
+namespace Game.Tests;
+
+public class WalletTests
+{
+    private static (GameTestHost Host, GameManager Wallet, RecordingHud Hud) Boot()
+    {
+        var host = GameTestHost.Create().Boot();
+        return (host, GameManager.Instance, RecordingHud.Install());
+    }
+
+    public static TheoryData<bool, long, long, bool> Payments => new()
+    {
+        // gold: balance, cost, paid
+        { true, 99, 100, false },
+        { true, 100, 100, true },
+        { true, 100, 0, true },
+        // gems
+        { false, 9, 10, false },
+        { false, 10, 10, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Payments))]
+    public void A_payment_changes_balance_save_callback_and_event_in_order_or_nothing_at_all(bool gold, long balance, long cost, bool paid)
+    {
+        var (host, wallet, hud) = Boot();
+        using var _ = host;
+        if (gold) wallet.Gold = balance; else wallet.Gem = balance;
+        var key = gold ? GameManager.GOLD_KEY : GameManager.GEM_KEY;
+        var steps = new List<string>();
+        void OnChange() => steps.Add("event");
+        if (gold) GameManager.OnGoldChange += OnChange; else GameManager.OnGemChange += OnChange;
+
+        var result = gold
+            ? wallet.UseGold(cost, true, () => steps.Add($"callback saved={SaveStore.Load(key, -1L)}"))
+            : wallet.UseGem((int)cost, true, () => steps.Add($"callback saved={SaveStore.Load(key, -1L)}"));
+
+        Assert.Equal(paid, result);
+        var left = paid ? balance - cost : balance;
+        Assert.Equal(left, gold ? wallet.Gold : wallet.Gem);
+        if (paid)
+        {
+            Assert.Equal(new[] { $"callback saved={left}", "event" }, steps);
+            Assert.Empty(hud.Toasts);
+        }
+        else
+        {
+            Assert.Empty(steps);
+            Assert.Equal(new[] { LocalizationManager.Instance.GetStringFromCode(gold ? "LackGold" : "LackGem") }, hud.Toasts);
+            Assert.NotEqual(balance, SaveStore.Load(key, -1L));
+        }
+    }
+
+    [Fact]
+    public void Earning_without_the_save_flag_raises_the_event_but_writes_nothing()
+    {
+        var (host, wallet, _) = Boot();
+        using var __ = host;
+        var events = 0;
+        GameManager.OnGoldChange += () => events++;
+        GameManager.OnGemChange += () => events += 10;
+        wallet.EarnGold(5, false);
+        wallet.EarnGem(3, true);
+        Assert.Equal((5L, 3L, 11), (wallet.Gold, wallet.Gem, events));
+        Assert.Equal(0L, SaveStore.Load(GameManager.GOLD_KEY, 0L));
+        Assert.Equal(3L, SaveStore.Load(GameManager.GEM_KEY, 0L));
+    }
+
+    [Fact]
+    public void The_wallet_is_64_bit_end_to_end()
+    {
+        var (host, wallet, _) = Boot();
+        using var __ = host;
+        wallet.EarnGold(int.MaxValue, true);
+        wallet.EarnGold(int.MaxValue, true);
+        Assert.Equal(2L * int.MaxValue, wallet.Gold);
+        host.Step();
+        using var restarted = host.Restart();
+        Assert.Equal(2L * int.MaxValue, GameManager.Instance.Gold);
+    }
+
+    [Theory]
+    [InlineData(GameVariables.ItemType.Gem, true, 0L, 10L)]
+    [InlineData(GameVariables.ItemType.Gold, true, 10L, 0L)]
+    [InlineData(GameVariables.ItemType.Gold, false, 10L, 0L)]
+    [InlineData(GameVariables.ItemType.MagicBoxKey, true, 0L, 0L)]
+    public void A_claimed_reward_is_saved_at_once_with_the_claim(GameVariables.ItemType type, bool updateLobbyUI, long gold, long gem)
+    {
+        var (host, wallet, hud) = Boot();
+        using var _ = host;
+        wallet.ClaimReward(type, 10, updateLobbyUI);
+        Assert.Equal((gold, gem), (wallet.Gold, wallet.Gem));
+        Assert.Equal((gold, gem), (SaveStore.Load(GameManager.GOLD_KEY, 0L), SaveStore.Load(GameManager.GEM_KEY, 0L)));
+        var refreshed = updateLobbyUI && type != GameVariables.ItemType.MagicBoxKey ? 1 : 0;
+        Assert.Equal(refreshed, hud.GoldTextUpdates + hud.GemTextUpdates);
+    }
+
+    [Fact]
+    public void A_purchase_saved_at_once_lands_in_the_same_file_write_as_its_payment()
+    {
+        var (host, wallet, _) = Boot();
+        using var __ = host;
+        wallet.EarnGold(500, false);
+        host.Step();
+        var writes = SaveStore.FileWriteCount;
+        Assert.True(wallet.UseGold(300, false));
+        wallet.SavePurchase(() => SaveStore.Save("BoughtThing", true));
+        host.Step();
+        Assert.Equal(writes + 1, SaveStore.FileWriteCount);
+        var file = File.ReadAllText(host.SavePath);
+        Assert.Contains("\"BoughtThing\": true", file);
+        Assert.Contains("\"Gold\": 200", file);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Focus_loss_and_quit_save_the_wallet_once_unless_focus_came_back_in_between(bool regain, int writes)
+    {
+        var (host, wallet, _) = Boot();
+        using var __ = host;
+        var saves = 0;
+        // Each wallet save overwrites this marker, so a changed marker counts one save.
+        void Mark() => SaveStore.Save(GameManager.BRANCH_REVENUE_TOTAL_KEY, -1L);
+        void Count()
+        {
+            if (SaveStore.Load(GameManager.BRANCH_REVENUE_TOTAL_KEY, -1L) != -1L) saves++;
+            Mark();
+        }
+        Mark();
+        host.LoseFocus();
+        Count();
+        if (regain) host.RegainFocus();
+        host.Quit();
+        Count();
+        Assert.Equal(writes, saves);
+    }
+}
