@@ -89,7 +89,24 @@ public sealed class DataManager : TwSingleton<DataManager>
         base.Awake();
         if (IsDuplication) return;
         WipeFreshGame();
+        ApplyStartBranch();
         LoadFromLocal();
+    }
+
+    private static int? _startBranch;
+
+    /// <summary>
+    /// A developer start option: the next game start plays this branch (written over the saved current branch after
+    /// the fresh-game wipe, so it also works on a new data folder). An index that names no branch is logged and
+    /// ignored by the load's range check.
+    /// </summary>
+    public static void StartOnBranch(int branchIdx) => _startBranch = branchIdx;
+
+    private static void ApplyStartBranch()
+    {
+        if (_startBranch is not { } branch) return;
+        _startBranch = null;
+        SaveStore.Save(CURRENT_BRANCH_IDX_KEY, branch);
     }
 
     protected override void OnEnable()

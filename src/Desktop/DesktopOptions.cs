@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed record DesktopOptions
+{
+    public const string USAGE = "usage: CozyInn [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--branch N] [--language N]";
+
+    /// <summary>Where saves and preferences live.</summary>
+    public string DataDirectory { get; init; } = DefaultDataDirectory();
+
+    /// <summary>Quit (saving, as a closed window does) after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG of the last frame, written before the program exits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>A branch index for the game to start on; the game decides what it means.</summary>
+    public int? Branch { get; init; }
+
+    /// <summary>A language index for the game to use; the game decides what it means.</summary>
+    public int? Language { get; init; }
+
+
+    /// <summary>Parses the arguments; false with a message naming the bad one.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--branch" or "--language"))
+            {
+                error = $"unknown option '{arg}'";
+                return false;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = $"{arg} needs a value";
+                return false;
+            }
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    options = options with { DataDirectory = Path.GetFullPath(value) };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                default:
+                    if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0 || (arg == "--frames" && n == 0))
+                    {
+                        error = $"{arg} needs a {(arg == "--frames" ? "positive" : "non-negative")} whole number, not '{value}'";
+                        return false;
+                    }
+                    options = arg switch
+                    {
+                        "--frames" => options with { Frames = n },
+                        "--branch" => options with { Branch = n },
+                        _ => options with { Language = n },
+                    };
+                    break;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The user's data directory: XDG on Linux, Application Support on macOS, the roaming app data on Windows.</summary>
+    public static string DefaultDataDirectory()
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "CozyInn");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(home, "Library", "Application Support", "CozyInn");
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        return Path.Combine(root, "cozy-inn");
+    }
+}

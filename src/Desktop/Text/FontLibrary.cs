@@ -1,0 +1,75 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// The fonts of content/fonts as two chains, regular and bold: Nanum Gothic (Latin, Hangul, kana, common Han),
+/// then Droid Sans Fallback (the remaining Han), then DejaVu Sans (Vietnamese and the rest of Latin).
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const int BASE_SIZE = 48;
+
+    private readonly List<FontFace> _faces = new();
+    private int _glyphsVersion = -1;
+
+    public FontLibrary(string contentRoot)
+    {
+        var folder = Path.Combine(contentRoot, "fonts");
+        var regular = Open(Path.Combine(folder, "NanumGothic.ttf"));
+        var bold = Open(Path.Combine(folder, "NanumGothicBold.ttf")) ?? regular;
+        var han = Open(Path.Combine(folder, "DroidSansFallbackFull.ttf"));
+        var latin = Open(Path.Combine(folder, "DejaVuSans.ttf"));
+        Regular = new FontChain(new[] { regular, han, latin }.OfType<FontFace>());
+        Bold = new FontChain(new[] { bold, han, latin }.OfType<FontFace>());
+        if (Regular.IsEmpty) Log.Error($"No usable font in {folder}; texts will not be drawn");
+
+        foreach (var c in GlyphRequirements.Collect(contentRoot))
+        {
+            Regular.Require(c);
+            Bold.Require(c);
+        }
+        Refresh();
+    }
+
+    public FontChain Regular { get; }
+    public FontChain Bold { get; }
+
+    /// <summary>Adds the characters registered since the last call and rebuilds the atlases that grew.</summary>
+    public void Refresh()
+    {
+        if (TextGlyphs.Version != _glyphsVersion)
+        {
+            _glyphsVersion = TextGlyphs.Version;
+            foreach (var c in TextGlyphs.Snapshot())
+            {
+                Regular.Require(c);
+                Bold.Require(c);
+            }
+        }
+        foreach (var face in _faces)
+            if (face.IsStale) face.Reload();
+    }
+
+    private FontFace? Open(string path)
+    {
+        try
+        {
+            var info = TrueTypeInfo.Parse(File.ReadAllBytes(path));
+            var face = new FontFace(path, info, BASE_SIZE);
+            _faces.Add(face);
+            return face;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
+        {
+            Log.Error($"Font {path} is unusable: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in _faces) face.Dispose();
+        _faces.Clear();
+    }
+}

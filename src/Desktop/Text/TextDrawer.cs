@@ -1,0 +1,138 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// Lays out and draws text through the font chains: glyph by glyph from the first font that has each character,
+/// on shared baselines, wrapping at spaces and between CJK characters. Coordinates are Raylib's (top-left origin).
+/// </summary>
+public sealed class TextDrawer
+{
+    /// <summary>Line height as a multiple of the line's largest font size.</summary>
+    public const float LINE_SPACING = 1.25f;
+
+    private readonly FontLibrary _fonts;
+
+    public TextDrawer(FontLibrary fonts) => _fonts = fonts;
+
+    public List<TextLine> Layout(IEnumerable<TextSpan> runs, float maxWidth, bool wrap)
+    {
+        var lines = new List<TextLine>();
+        var line = new TextLine();
+        var x = 0f;
+        var breakAt = -1;
+        foreach (var run in runs)
+        {
+            var chain = run.Bold ? _fonts.Bold : _fonts.Regular;
+            line.Size = Math.Max(line.Size, run.Size);
+            foreach (var rune in run.Text.EnumerateRunes())
+            {
+                var c = rune.Value;
+                if (c == '\n')
+                {
+                    NewLine();
+                    line.Size = run.Size;
+                    continue;
+                }
+                if (c < 0x20 || !chain.TryResolve(c, out var face, out var index)) continue;
+                var advance = face.Advance(index, run.Size);
+                if (wrap && line.Glyphs.Count > 0 && x + advance > maxWidth + 0.5f)
+                {
+                    if (c == ' ') { NewLine(); line.Size = run.Size; continue; }
+                    WrapLine(run.Size);
+                }
+                if (BreaksBefore(c) && line.Glyphs.Count > 0) breakAt = line.Glyphs.Count;
+                line.Glyphs.Add(new PlacedGlyph(face, index, c, x, advance, run.Size, run.Color));
+                x += advance;
+                if (c == ' ') breakAt = line.Glyphs.Count;
+            }
+        }
+        line.Trim();
+        lines.Add(line);
+        return lines;
+
+        void NewLine()
+        {
+            line.Trim();
+            lines.Add(line);
+            line = new TextLine();
+            x = 0;
+            breakAt = -1;
+        }
+
+        void WrapLine(float size)
+        {
+            if (breakAt <= 0 || breakAt >= line.Glyphs.Count)
+            {
+                NewLine();
+                line.Size = size;
+                return;
+            }
+            var carried = line.Glyphs.GetRange(breakAt, line.Glyphs.Count - breakAt);
+            line.Glyphs.RemoveRange(breakAt, carried.Count);
+            NewLine();
+            var shift = carried[0].X;
+            foreach (var g in carried)
+            {
+                line.Glyphs.Add(g with { X = g.X - shift });
+                line.Size = Math.Max(line.Size, g.Size);
+            }
+            x = carried[^1].X - shift + carried[^1].Advance;
+            line.Size = Math.Max(line.Size, size);
+        }
+    }
+
+    /// <summary>Width and height of a single-size text without wrapping.</summary>
+    public Vector2 Measure(string text, float size, bool bold = false)
+    {
+        var lines = Layout(new[] { new TextSpan(text, size, Color.White, bold) }, float.MaxValue, false);
+        return new Vector2(lines.Max(l => l.Width), BlockHeight(lines));
+    }
+
+    public static float BlockHeight(IReadOnlyList<TextLine> lines, float lineSpacing = 1f) => lines.Sum(l => l.Size * LINE_SPACING * lineSpacing);
+
+    /// <summary>
+    /// Draws laid-out lines inside a box: <paramref name="align"/> places the block (0 = left/top, 0.5 = centre,
+    /// 1 = right/bottom) and each line horizontally.
+    /// </summary>
+    public void Draw(IReadOnlyList<TextLine> lines, Rectangle box, Vector2 align, float alpha = 1f, Color? shadow = null, float lineSpacing = 1f)
+    {
+        var top = box.Y + (box.Height - BlockHeight(lines, lineSpacing)) * align.Y;
+        var primary = _fonts.Regular.Primary;
+        foreach (var line in lines)
+        {
+            var height = line.Size * LINE_SPACING * lineSpacing;
+            var ascent = primary?.Info.AscentRatio ?? 0.8f;
+            var baseline = top + (height - line.Size) * 0.5f + ascent * line.Size;
+            var left = box.X + (box.Width - line.Width) * align.X;
+            foreach (var g in line.Glyphs)
+            {
+                if (g.Codepoint == ' ') continue;
+                if (shadow is { } s)
+                    g.Face.Draw(g.Index, left + g.X, baseline + Math.Max(1f, g.Size * 0.06f), g.Size, Fade(s, alpha));
+                g.Face.Draw(g.Index, left + g.X, baseline, g.Size, Fade(g.Color, alpha));
+            }
+            top += height;
+        }
+    }
+
+    /// <summary>Draws one line of text centred on a point.</summary>
+    public void DrawCentered(string text, Vector2 center, float size, Color color, bool bold = false, Color? shadow = null)
+    {
+        var lines = Layout(new[] { new TextSpan(text, size, color, bold) }, float.MaxValue, false);
+        var w = lines.Max(l => l.Width);
+        var h = BlockHeight(lines);
+        Draw(lines, new Rectangle(center.X - w / 2, center.Y - h / 2, w, h), new Vector2(0.5f, 0.5f), 1f, shadow);
+    }
+
+    private static Color Fade(Color c, float alpha) => alpha >= 1f ? c : new Color(c.R, c.G, c.B, (byte)(c.A * Math.Clamp(alpha, 0f, 1f)));
+
+    /// <summary>Japanese and Chinese break between any two characters; Korean and Latin only at spaces.</summary>
+    private static bool BreaksBefore(int c)
+    {
+        var cjk = c is >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x2FFFF;
+        if (!cjk) return false;
+        return c is not (0x30FC or 0x3063 or 0x30C3 or 0x3083 or 0x3085 or 0x3087 or 0x30E3 or 0x30E5 or 0x30E7);
+    }
+}

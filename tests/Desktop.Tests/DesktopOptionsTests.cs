@@ -1,0 +1,35 @@
+using Xunit;
+
+namespace Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--data-dir", "d", "--frames", "30", "--screenshot", "s.png", "--branch", "2", "--language", "0" }, out var o, out _));
+        Assert.Equal(Path.GetFullPath("d"), o.DataDirectory);
+        Assert.Equal(Path.GetFullPath("s.png"), o.ScreenshotPath);
+        Assert.Equal((30, 2, 0), (o.Frames, o.Branch, o.Language));
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--branch", "-1")]
+    [InlineData("--language")]
+    [InlineData("--fullscreen")]
+    public void Bad_arguments_are_refused_with_a_message_naming_them(params string[] args)
+    {
+        Assert.False(DesktopOptions.TryParse(args, out _, out var error));
+        Assert.Contains(args[0], error);
+    }
+
+    [Fact]
+    public void Without_a_data_dir_the_user_data_folder_is_used()
+    {
+        Assert.True(DesktopOptions.TryParse(Array.Empty<string>(), out var o, out _));
+        Assert.Equal(DesktopOptions.DefaultDataDirectory(), o.DataDirectory);
+        Assert.EndsWith(OperatingSystem.IsLinux() ? "cozy-inn" : "CozyInn", o.DataDirectory);
+    }
+}

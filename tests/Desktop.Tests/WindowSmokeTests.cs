@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace Desktop.Tests;
+
+public class WindowSmokeTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
+
+    [SkippableFact]
+    public void The_built_program_boots_past_the_loading_screen_draws_the_game_and_quits_cleanly()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "No display (DISPLAY and WAYLAND_DISPLAY are unset): run the tests under xvfb-run to open the window.");
+        var program = Path.Combine(AppContext.BaseDirectory, "CozyInn.dll");
+        Assert.True(File.Exists(program), $"The desktop program is not built beside the tests ({program})");
+        var folder = Directory.CreateTempSubdirectory("cozy-inn-window-");
+        try
+        {
+            var screenshot = Path.Combine(folder.FullName, "shot.png");
+            var (exitCode, output) = Run(program, "--frames", "300", "--screenshot", screenshot, "--data-dir", Path.Combine(folder.FullName, "data"));
+
+            Assert.True(exitCode == 0, $"The program exited with {exitCode}:\n{output}");
+            Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");
+            var image = PngImage.Read(screenshot);
+            Assert.True(image.Width > 0 && image.Height > 0);
+            Assert.True(image.LargestColorShare() < 0.95, $"The screenshot is nearly one colour ({image.LargestColorShare():P1})");
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    private static (int ExitCode, string Output) Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the program");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(true);
+            Assert.Fail($"The program did not quit within {Timeout.TotalMinutes} minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The dotnet host running these tests (the SDK names it), else the one on the path.</summary>
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
+    }
+}
