@@ -104,12 +104,13 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void The_wallet_readout_follows_the_balances()
+    public void The_top_bar_follows_the_balances_through_the_wallet_callbacks()
     {
         using var host = GameTestHost.Create().Boot();
-        GameManager.Instance.EarnGold(12_500, false);
-        GameManager.Instance.EarnGem(8, false);
-        Assert.Equal("Gold 12,500   Gems 8", host.Find("DebugWalletReadout")!.GetComponent<Text>()!.Value);
+        var hud = UIManager.Instance!;
+        GameManager.Instance.EarnGold(12_500, false, hud.UpdateGoldText);
+        GameManager.Instance.EarnGem(8, false, hud.UpdateGemText);
+        Assert.Equal(("12,500", "8"), (hud.Top_GoldText!.Value, hud.Top_GemText!.Value));
     }
 
     [Fact]

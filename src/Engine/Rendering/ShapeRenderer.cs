@@ -10,7 +10,10 @@ public sealed class ShapeRenderer : Behaviour
 {
     public ShapeType Shape { get; set; } = ShapeType.Box;
 
-    /// <summary>Extent along each local axis, in world units before the object's scale.</summary>
+    /// <summary>
+    /// Extent along each local axis, in world units before the object's scale. Meant to stay fixed: rounded boxes,
+    /// capsules and rings are built once per size, so animate the transform's scale instead.
+    /// </summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
     /// <summary>Centre of the shape in the object's local space.</summary>

@@ -5,12 +5,19 @@ namespace Game;
 
 /// <summary>
 /// "GameScene": the branch being played. <see cref="BuildManagers"/> holds the scene's managers; <see cref="BuildWorld"/>
-/// is where the branch's map and world objects go.
+/// the panning camera, the map loader (which builds the current branch's map), the economy controller with its
+/// world-widget canvases and templates, and the player character.
 /// </summary>
 public static class GameSceneBuilder
 {
-    private const float DEFAULT_CAMERA_SIZE = 14f;
-    private const float CAMERA_DISTANCE = 60f;
+    private const float RING_SIZE = 84f;
+    private const float RING_BOOST_SIZE = 34f;
+
+    private static readonly Color SKY = Color.FromHex("#CFE6EE");
+    private static readonly Color RING_TRACK = new(0.29f, 0.2f, 0.15f, 0.55f);
+    private static readonly Color RING_FILL = Color.FromHex("#FFC94A");
+    private static readonly Color RING_BOOST = Color.FromHex("#FF7A45");
+    private static readonly Color BOOSTER_GLOW = new(1f, 0.62f, 0.2f, 0.75f);
 
     public static void Build(Scene scene)
     {
@@ -26,21 +33,141 @@ public static class GameSceneBuilder
         new GameObject(nameof(DebugBranchKey)).AddComponent<DebugBranchKey>();
     }
 
-    /// <summary>A stand-in world until the branch maps exist: a ground plane under an isometric main camera.</summary>
     public static void BuildWorld()
     {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var rotation = MathUtil.Euler(30f, 45f, 0f);
-        camera.Transform.Rotation = rotation;
-        camera.Transform.Position = -Vector3.Transform(Vector3.UnitZ, rotation) * CAMERA_DISTANCE;
-        var view = camera.AddComponent<Camera>();
-        view.OrthographicSize = DEFAULT_CAMERA_SIZE;
-        view.BackgroundColor = Color.FromHex("#9FD3E6");
+        var (camera, cameraController, listener) = BuildCamera();
+        var player = BuildPlayer();
+        var controller = new GameObject(nameof(GameController)).AddComponent<GameController>();
+        controller.MainCamera = camera;
+        controller.CameraController = cameraController;
+        controller.AudioListener = listener;
+        controller.Player = player;
+        BuildWorldCanvases(controller);
+        controller.CooldownCounterPrefab = CooldownCounterTemplate();
+        controller.NewBoxPrefab = NewBoxTemplate();
+        controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;
+        new GameObject(nameof(MapHandler)).AddComponent<MapHandler>();
+    }
 
-        var ground = new GameObject("Ground").AddComponent<ShapeRenderer>();
-        ground.Shape = ShapeType.Box;
-        ground.Size = new Vector3(36f, 0.4f, 36f);
-        ground.Offset = new Vector3(0f, -0.2f, 0f);
-        ground.Color = Color.FromHex("#B9D98A");
+    /// <summary>The main camera looking down at the ground from the pan rig's angle; the map moves it to its start.</summary>
+    private static (Camera, CameraController, GameObject) BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Rotation = CameraController.ViewRotation;
+        go.Transform.Position = CameraController.PositionLookingAt(Vector3.Zero);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = GameController.DEFAULT_FOV;
+        camera.BackgroundColor = SKY;
+        var controller = go.AddComponent<CameraController>();
+        var listener = new GameObject("AudioListener");
+        listener.Transform.SetParent(go.Transform, false);
+        listener.AddComponent<AudioListener>();
+        return (camera, controller, listener);
+    }
+
+    /// <summary>The player's figure, standing idle until the map puts it at its start point.</summary>
+    private static PlayerHandler BuildPlayer()
+    {
+        var go = new GameObject("Player");
+        go.AddComponent<Animator>();
+        var figure = go.AddComponent<FigureRenderer>();
+        figure.Top = Color.FromHex("#E8574A");
+        figure.Bottom = Color.FromHex("#3F4A66");
+        figure.Accent = Color.FromHex("#FFF4DE");
+        figure.Hair = Color.FromHex("#3B2A20");
+        figure.HatKind = HatKind.Cap;
+        AgentBody.Attach(go);
+
+        var booster = new GameObject("BoosterEff");
+        booster.Transform.SetParent(go.Transform, false);
+        var glow = booster.AddComponent<ShapeRenderer>();
+        glow.Shape = ShapeType.Torus;
+        glow.Size = new Vector3(1.3f, 0.08f, 1.3f);
+        glow.Offset = new Vector3(0f, 0.05f, 0f);
+        glow.Color = BOOSTER_GLOW;
+        glow.Outline = false;
+        booster.SetActive(false);
+
+        var sound = go.AddComponent<AudioSource>();
+        sound.Loop = true;
+        sound.PlayOnEnable = true;
+        sound.Volume = 0.35f;
+        sound.Enabled = false;
+
+        var player = go.AddComponent<PlayerHandler>();
+        player.Figure = figure;
+        player.BoosterEff = booster;
+        player.audioSource = sound;
+        player.audioClips = [AudioClips.Load("Sound/UI/TouchFootstep"), AudioClips.Load("Sound/UI/DoWork")];
+        return player;
+    }
+
+    /// <summary>A screen canvas for widgets that follow the world, with its three sorted layers.</summary>
+    private static void BuildWorldCanvases(GameController controller)
+    {
+        var root = SceneUi.Canvas("GameCanvas", 0);
+        controller.GameCanvas_Order_0 = Layer(root, "GameCanvas_Order_0", 0);
+        controller.GameCanvas_Order_1 = Layer(root, "GameCanvas_Order_1", 1);
+        controller.GameCanvas_Order_6 = Layer(root, "GameCanvas_Order_6", 6);
+    }
+
+    private static Canvas Layer(Canvas root, string name, int sortOrder)
+    {
+        var go = GameObject.CreateUI(name, root.Transform);
+        go.RectTransform!.Stretch();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>
+    /// The work ring: a dark track, the filling arc from the top, and the boost mark at its side. It is made hidden,
+    /// so its owner sets it up (a customer's ring never shows the boost) before the first run shows it.
+    /// </summary>
+    private static Template CooldownCounterTemplate() => new("CooldownCounter", go =>
+    {
+        go.RectTransform!.SizeDelta = new Vector2(RING_SIZE, RING_SIZE);
+        var track = UiFactory.Image(go.Transform, "Track", Sprites.Ring, RING_TRACK, new Vector2(RING_SIZE, RING_SIZE));
+        track.RaycastTarget = false;
+        var fill = UiFactory.Image(go.Transform, "Fill", Sprites.Ring, RING_FILL, new Vector2(RING_SIZE, RING_SIZE));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 2;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var boost = UiFactory.Image(go.Transform, "Boost", Sprites.Circle, RING_BOOST, new Vector2(RING_BOOST_SIZE, RING_BOOST_SIZE));
+        boost.RectTransform!.AnchoredPosition = new Vector2(RING_SIZE * 0.45f, RING_SIZE * 0.45f);
+        boost.RaycastTarget = false;
+        boost.GameObject.SetActive(false);
+        var counter = go.AddComponent<CooldownCounter>();
+        counter.CounterImage = fill;
+        counter.BoostObject = boost.GameObject;
+        go.SetActive(false);
+    }, isUI: true);
+
+    /// <summary>The new-object box: a wrapped present on the floor, tapped to open what waits under it.</summary>
+    private static Template NewBoxTemplate() => new("NewBox", go =>
+    {
+        AddShape(go, ShapeType.RoundedBox, new Vector3(0.9f, 0.7f, 0.9f), new Vector3(0f, 0.35f, 0f), Color.FromHex("#F2A03D"), true);
+        AddShape(go, ShapeType.Box, new Vector3(0.96f, 0.72f, 0.2f), new Vector3(0f, 0.36f, 0f), Color.FromHex("#D9413A"), false);
+        AddShape(go, ShapeType.Box, new Vector3(0.2f, 0.72f, 0.96f), new Vector3(0f, 0.36f, 0f), Color.FromHex("#D9413A"), false);
+        AddShape(go, ShapeType.Sphere, new Vector3(0.3f, 0.2f, 0.3f), new Vector3(0f, 0.78f, 0f), Color.FromHex("#D9413A"), false);
+        var collider = go.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(1f, 0.9f, 1f);
+        collider.Center = new Vector3(0f, 0.45f, 0f);
+        go.AddComponent<LeanSelectableNewBox>();
+    });
+
+    private static void AddShape(GameObject parent, ShapeType type, Vector3 size, Vector3 offset, Color color, bool shadow)
+    {
+        var part = new GameObject(type.ToString());
+        part.Transform.SetParent(parent.Transform, false);
+        var shape = part.AddComponent<ShapeRenderer>();
+        shape.Shape = type;
+        shape.Size = size;
+        shape.Offset = offset;
+        shape.Color = color;
+        shape.CastShadow = shadow;
     }
 }

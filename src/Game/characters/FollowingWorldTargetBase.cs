@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A screen-space widget that stays over a world object: after each frame it moves to the screen point of its
+/// target raised by a height. Base of the world-anchored bubbles and countdowns.
+/// </summary>
+public class FollowingWorldTargetBase : Behaviour
+{
+    private const float SCALE_DURATION = 1f;
+
+    protected float _heightOffset;
+    protected Transform? _target;
+    protected RectTransform? _rectTransform;
+    protected Camera? _camera;
+    protected bool _isOnScreen;
+
+    protected override void Awake() => _rectTransform = RectTransform;
+
+    protected override void Start() => _camera = GameController.HasInstance ? GameController.Instance.MainCamera : Camera.Main;
+
+    /// <summary>Follows <paramref name="target"/> at <paramref name="heightOffset"/> world units above it.</summary>
+    public virtual void SetTarget(Transform target, float heightOffset)
+    {
+        _target = target;
+        _heightOffset = heightOffset;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_target == null || _camera == null || _rectTransform == null) return;
+        var screen = _camera.WorldToScreenPoint(_target.Position + Vector3.UnitY * _heightOffset);
+        _rectTransform.Position = new Vector3(screen.X, screen.Y, 0f);
+    }
+
+    /// <summary>Scales the widget in, unless it is on screen already.</summary>
+    public void OnScreen()
+    {
+        if (_isOnScreen) return;
+        _isOnScreen = true;
+        Activate();
+    }
+
+    /// <summary>Scales the widget out, when it is on screen.</summary>
+    public void OffScreen()
+    {
+        if (!_isOnScreen) return;
+        _isOnScreen = false;
+        Deactivate();
+    }
+
+    public void Activate() => Transform.TweenScale(1f, SCALE_DURATION).SetEase(Ease.InQuart);
+
+    public void Deactivate() => Transform.TweenScale(0f, SCALE_DURATION).SetEase(Ease.InQuart);
+}
