@@ -96,7 +96,7 @@ public class ControllerTests
     [Fact]
     public void A_map_without_progress_steps_has_progress_zero_never_a_division_by_zero()
     {
-        using var game = WorldGame.Boot(withFakes: false);
+        using var game = WorldGame.Boot(withFakes: false, beforeBoot: FakeFacility.RegisterEverywhereWithoutSubFacilities);
         var controller = GameController.Instance;
         Assert.Equal(0, controller.BranchProgressTotal);
 

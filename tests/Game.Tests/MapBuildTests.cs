@@ -10,6 +10,17 @@ public class MapBuildTests
 {
     private sealed class FakeFacility : FacilityBase
     {
+        public override void OnAddStaff()
+        {
+        }
+
+        public override void SaveFacilityProgress()
+        {
+        }
+
+        public override void LoadDataAndSetFacility()
+        {
+        }
     }
 
     [Fact]

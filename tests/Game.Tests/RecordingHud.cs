@@ -21,4 +21,5 @@ public sealed class RecordingHud : IHudSeam
     public void UpdateGoldText() => GoldTextUpdates++;
     public void UpdateGemText() => GemTextUpdates++;
     public void LoadingProgress(bool show) => LoadingIndicator.Add(show);
+    public void SettleRewards() { }
 }

@@ -30,6 +30,18 @@ public sealed class FakeFacility : FacilityBase
         AfterCreate?.Invoke();
     }
 
+    public override void OnAddStaff()
+    {
+    }
+
+    public override void SaveFacilityProgress()
+    {
+    }
+
+    public override void LoadDataAndSetFacility()
+    {
+    }
+
     public static FacilityBase Attach(FacilityBuildContext context)
     {
         var facility = context.Root.AddComponent<FakeFacility>();
@@ -59,6 +71,19 @@ public sealed class FakeFacility : FacilityBase
         AfterCreate = null;
         foreach (var kind in Enum.GetValues<FacilityKind>()) FacilityKindRegistry.Register(kind, Attach);
     }
+
+    /// <summary>Registers, for every kind, a fake facility without sub-facilities: a map with no progress steps.</summary>
+    public static void RegisterEverywhereWithoutSubFacilities()
+    {
+        RegisterEverywhere();
+        foreach (var kind in Enum.GetValues<FacilityKind>())
+            FacilityKindRegistry.Register(kind, context =>
+            {
+                var facility = Attach(context);
+                facility.SubFacilityBases = [];
+                return facility;
+            });
+    }
 }
 
 public sealed class FakeLobby : LobbyBase
@@ -73,10 +98,21 @@ public sealed class FakeLobby : LobbyBase
         HireChecks++;
         if (CanHire && UIManager.HasInstance) UIManager.Instance?.CanHireAlert?.SetActive(true);
     }
+
+    public override void UpgradeLobby()
+    {
+    }
+
+    public override void RequestUseFacility(CustomerController customer)
+    {
+    }
 }
 
 public sealed class FakeSubFacility : SubFacilityBase
 {
+    protected override void OpenUnits(int amount)
+    {
+    }
 }
 
 /// <summary>Boots of the real game on one data directory, with the fake facility kind registered before each boot.</summary>
@@ -87,10 +123,10 @@ public sealed class WorldGame : IDisposable
     public GameTestHost Host { get; private set; } = null!;
 
     /// <summary>The first boot: a fresh game, which the game starts as a finished one.</summary>
-    public static WorldGame Boot(bool withFakes = true)
+    public static WorldGame Boot(bool withFakes = true, Action? beforeBoot = null)
     {
         var game = new WorldGame();
-        game.Start(withFakes, null);
+        game.Start(withFakes, beforeBoot);
         return game;
     }
 

@@ -5,11 +5,39 @@ using Engine;
 using Game;
 
 // Headless frame throughput: agents walking precomputed corner paths and setting pose parameters every frame, then
-// the game's own walkers on each branch map.
+// the game's own walkers on each branch map, then the real game on a fully built cafe branch (simulated seconds per
+// real second). "--window [branch]" and "--window cafe" time the window's frames with the walkers or the cafe.
 const float DT = 1f / 60f;
 const int MAP_AGENTS = 200;
 const string MAP_SCENE = "BenchMap";
 const int WINDOW_FRAMES = 900;
+const int CAFE_WINDOW_FRAMES = 1800;
+const float CAFE_FILL_SECONDS = 60f;
+const double CAFE_WARM_SECONDS = 20.0;
+
+if (args is ["--window", "cafe", ..])
+{
+    // The fully built cafe branch of the headless case, running in the window: the mean wall time of a frame.
+    var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
+    var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = CAFE_WINDOW_FRAMES };
+    var cafeIndex = (Branch: -1, Facility: -1);
+    var code = Desktop.DesktopApp.Run(options, new Desktop.GameBoot(SceneNames.LOADING_SCENE, (rt, _) =>
+    {
+        GameBoot.Install(rt);
+        if (CafeBranchBench.FindCafe() is not { } found) return;
+        cafeIndex = found;
+        CafeBranchBench.WriteSave(found.Branch, found.Facility);
+        rt.Scenes.Register(SceneNames.GAME_SCENE, scene =>
+        {
+            GameSceneBuilder.Build(scene);
+            new GameObject("FrameClock").AddComponent<BenchFrameClock>();
+            new GameObject("CafeOpener").AddComponent<BenchCafeOpener>();
+        });
+    }));
+    data.Delete(true);
+    Console.WriteLine($"fully built cafe, branch {cafeIndex.Branch}, window: {BenchFrameClock.MeanMilliseconds:N2} ms per frame (slowest {BenchFrameClock.SlowestMilliseconds:N2} ms) over {BenchFrameClock.Frames} frames");
+    return code;
+}
 
 if (args is ["--window", ..])
 {
@@ -58,8 +86,47 @@ foreach (var branch in new[] { 0, 3, 5 })
     var result = Measure(host, MAP_AGENTS);
     Console.WriteLine($"{$"{MAP_AGENTS} walkers, branch {branch} map",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
 }
+RunCafeBranch();
 Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):N1} MB");
 return 0;
+
+// The real game on a fully built cafe branch: simulated seconds per real second once its seats have filled.
+static void RunCafeBranch()
+{
+    var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
+    try
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
+        GameBoot.Install(host.Runtime);
+        if (CafeBranchBench.FindCafe() is not { } found)
+        {
+            Console.WriteLine("no cafe in the content: the cafe case is skipped");
+            return;
+        }
+        CafeBranchBench.WriteSave(found.Branch, found.Facility);
+        host.LoadScene(SceneNames.LOADING_SCENE);
+        bool InGame() => host.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && host.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
+        if (!host.StepUntil(InGame, CafeBranchBench.BOOT_SECONDS)) throw new InvalidOperationException("The game did not reach \"GameScene\".");
+        host.Step(3);
+        var cafe = CafeBranchBench.OpenAllTables() ?? throw new InvalidOperationException($"Branch {found.Branch} built no cafe.");
+        host.StepSeconds(CAFE_FILL_SECONDS);
+        var warmSeconds = WarmUp(host);
+        var result = Measure(host, 0);
+        Console.WriteLine($"{$"cafe branch {found.Branch}, fully built",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
+        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s after {warmSeconds:N0} s of warm-up; {CafeBranchBench.Describe(cafe)}");
+    }
+    finally { data.Delete(true); }
+}
+
+// The whole game is a lot of code to tier up, and on one core the JIT's background compiler shares the core with the
+// game: the frame rate climbs in steps for about fifteen seconds (a run without tiering is flat from the start). So
+// the game runs for a fixed stretch of wall time before it is measured; returns the wall seconds spent.
+static double WarmUp(HeadlessHost host)
+{
+    var watch = Stopwatch.StartNew();
+    while (watch.Elapsed.TotalSeconds < CAFE_WARM_SECONDS) host.Step(60);
+    return watch.Elapsed.TotalSeconds;
+}
 
 // A branch's real map with 200 staff-like figures walking between its walkable points, under the game's camera.
 static void BuildMapWalkers(int branch)

@@ -31,6 +31,7 @@ public sealed partial class GameController
         _currentBranchProgress++;
         var data = DataManager.Instance;
         data.GetBranchUserData(data.CurrentBranchIdx).ProgressPercent = BranchProgressFraction();
+        QuestHelper.RaiseProgressBranch();
     }
 
     /// <summary>Steps reached over the total; a map without any step has progress 0.</summary>

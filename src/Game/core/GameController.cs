@@ -78,6 +78,8 @@ public sealed partial class GameController : TwSingleton<GameController>
         GameManager.OnGoldChange += CheckSubFacilityOpen;
         GameManager.OnGoldChange += CheckCanPurchaseBranch;
         GameManager.OnGoldChange += CheckCanHireStaff;
+        // The last hire of a large slot is priced in gems, so the hire alert follows the gems too.
+        GameManager.OnGemChange += CheckCanHireStaff;
     }
 
     protected override void OnDisable()
@@ -85,6 +87,7 @@ public sealed partial class GameController : TwSingleton<GameController>
         GameManager.OnGoldChange -= CheckSubFacilityOpen;
         GameManager.OnGoldChange -= CheckCanPurchaseBranch;
         GameManager.OnGoldChange -= CheckCanHireStaff;
+        GameManager.OnGemChange -= CheckCanHireStaff;
     }
 
     protected override void Start()

@@ -92,7 +92,7 @@ public sealed class GameManager : TwSingleton<GameManager>
     public bool EarnGold(long cost, bool save, Action? callback = null)
     {
         Gold += cost;
-        if (save) SaveStore.Save(GOLD_KEY, Gold);
+        if (save) WriteBalance(GOLD_KEY);
         callback?.Invoke();
         OnGoldChange?.Invoke();
         return true;
@@ -106,7 +106,7 @@ public sealed class GameManager : TwSingleton<GameManager>
             return false;
         }
         Gold -= cost;
-        if (save) SaveStore.Save(GOLD_KEY, Gold);
+        if (save) WriteBalance(GOLD_KEY);
         callback?.Invoke();
         OnGoldChange?.Invoke();
         return true;
@@ -115,7 +115,7 @@ public sealed class GameManager : TwSingleton<GameManager>
     public bool EarnGem(int cost, bool save, Action? callback = null)
     {
         Gem += cost;
-        if (save) SaveStore.Save(GEM_KEY, Gem);
+        if (save) WriteBalance(GEM_KEY);
         callback?.Invoke();
         OnGemChange?.Invoke();
         return true;
@@ -129,7 +129,7 @@ public sealed class GameManager : TwSingleton<GameManager>
             return false;
         }
         Gem -= cost;
-        if (save) SaveStore.Save(GEM_KEY, Gem);
+        if (save) WriteBalance(GEM_KEY);
         callback?.Invoke();
         OnGemChange?.Invoke();
         return true;
@@ -200,9 +200,31 @@ public sealed class GameManager : TwSingleton<GameManager>
     /// <summary>Writes the whole wallet.</summary>
     public void SaveData()
     {
+        SettlePendingRewards();
         SaveStore.Save(GOLD_KEY, Gold);
         SaveStore.Save(GEM_KEY, Gem);
         SaveStore.Save(BRANCH_REVENUE_TOTAL_KEY, BranchRevenueTotal);
+    }
+
+    private bool _settlingRewards;
+
+    /// <summary>
+    /// Rewards still flying to the top bar are owed from their grant: every wallet write credits them first, so no
+    /// save holds the wallet without them. Landing actions may write the wallet again; the guard stops the loop.
+    /// </summary>
+    private void SettlePendingRewards()
+    {
+        if (_settlingRewards) return;
+        _settlingRewards = true;
+        try { HudSeam.SettleRewards(); }
+        finally { _settlingRewards = false; }
+    }
+
+    private void WriteBalance(string key)
+    {
+        SettlePendingRewards();
+        if (key == GOLD_KEY) SaveStore.Save(GOLD_KEY, Gold);
+        else SaveStore.Save(GEM_KEY, Gem);
     }
 
     public void LoadSettingValue() => VibrationOn = SaveStore.Load(VIBRATION_ON_KEY, true);

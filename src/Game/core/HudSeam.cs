@@ -24,4 +24,6 @@ public static class HudSeam
     public static void UpdateGemText() => Current?.UpdateGemText();
 
     public static void LoadingProgress(bool show) => Current?.LoadingProgress(show);
+
+    public static void SettleRewards() => Current?.SettleRewards();
 }

@@ -12,6 +12,9 @@ public interface IHudSeam
 
     void UpdateGemText();
 
+    /// <summary>Credits every reward still flying to the top bar.</summary>
+    void SettleRewards();
+
     /// <summary>Shows or hides the loading indicator.</summary>
     void LoadingProgress(bool show);
 }

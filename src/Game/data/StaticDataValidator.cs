@@ -116,6 +116,9 @@ public static class StaticDataValidator
             return $"{s.SubFacilityCooldownLevels.Length} cooldown levels but only {s.SubFacilityCooldowns.Length} cooldowns to read at them";
         if (s.FacilityStarTerms.Length != s.StarAmount) return $"StarAmount {s.StarAmount} but {s.FacilityStarTerms.Length} FacilityStarTerms";
         if (!IsLevelList(s.FacilityStarTerms, s.FacilityMaxLevel)) return "FacilityStarTerms must rise from 1 within the maximum level";
+        // A unit is bought at level 1 without a star and earns stars by upgrades, while a reload counts the terms it
+        // has reached: a term of 1 would give a reloaded unit a star its bought self never had.
+        if (s.FacilityStarTerms.Length > 0 && s.FacilityStarTerms[0] < 2) return "FacilityStarTerms must start above level 1";
         if (!IsLevelList(s.SubFacilityAddLevels, s.FacilityMaxLevel) || s.SubFacilityAddLevels.Length == 0) return "SubFacilityAddLevels must rise from 1 within the maximum level";
         if (s.SubFacilityAddLevels.Length > s.SubFacilityAmount) return $"{s.SubFacilityAddLevels.Length} add levels for {s.SubFacilityAmount} work tables, beds or boards";
         if (s.Revenue < 0 || s.RevenueTerm < 0 || s.UpgradeCost < 0 || s.UpgradeCostTerm < 0 || s.CreateCost < 0) return "a revenue or price is negative";

@@ -30,7 +30,7 @@ public sealed class GoldDisplayHelper : Behaviour
     protected override void OnDisable() => Transform.KillTweens();
 
     /// <summary>The rising number at a world position.</summary>
-    public void InitEarnGoldEffect(Vector3 position, int value)
+    public void InitEarnGoldEffect(Vector3 position, long value)
     {
         Transform.Position = position;
         WriteValue(value);
@@ -40,13 +40,13 @@ public sealed class GoldDisplayHelper : Behaviour
     }
 
     /// <summary>The still label of a price.</summary>
-    public void InitEarnGoldValue(int value)
+    public void InitEarnGoldValue(long value)
     {
         WriteValue(value);
         _goldParticle?.SetActive(false);
     }
 
-    private void WriteValue(int value)
+    private void WriteValue(long value)
     {
         var text = value.ToString("N0", CultureInfo.CurrentCulture);
         if (_textMeshPro != null) _textMeshPro.Text = text;

@@ -638,6 +638,7 @@ public sealed class UIManager : Behaviour, IHudSeam
         Rebind(Bottom_HouseBtn, OpenBranchList);
         AddClick(GemAddBtn, () => OpenShop(Vector2.Zero));
         AddClick(Top_OptionBtn, () => Open(OptionPanelPopup));
+        AddClick(LeftSide_OtherBranchRevenueBtn, HarvestOtherBranchRevenue);
         AddClick(LeftSide_SpecialManagementBtn, () => Open(SpecialManagementPopup));
         AddClick(LeftSide_BlessBtn, () => Open(BlessPopup));
         ApplyTutorialGate();
@@ -669,6 +670,13 @@ public sealed class UIManager : Behaviour, IHudSeam
         if (InventoryPopup == null) return;
         InventoryAlert?.SetActive(false);
         EnableInventory();
+    }
+
+    /// <summary>Collects the waiting other-branch revenue; with nothing waiting the tap does nothing.</summary>
+    private static void HarvestOtherBranchRevenue()
+    {
+        if (GameManager.HasInstance && GameManager.Instance.BranchRevenueTotal > 0 && GameController.HasInstance)
+            GameController.Instance.HarvestBranchRevenue();
     }
 
     private void OpenBranchList()

@@ -11,5 +11,6 @@ public static class GameBoot
         rt.Scenes.Register(SceneNames.GAME_SCENE, GameSceneBuilder.Build);
         rt.Scenes.Register(SceneNames.UI_SCENE, UISceneBuilder.Build);
         rt.Scenes.Register(SceneNames.BUMPER_SCENE, BumperSceneBuilder.Build);
+        FacilityKindRegistry.Register(FacilityKind.Cafe, CafeFacility.Attach);
     }
 }

@@ -46,7 +46,19 @@ public static class GameSceneBuilder
         controller.CooldownCounterPrefab = CooldownCounterTemplate();
         controller.NewBoxPrefab = NewBoxTemplate();
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;
+        BuildAgents();
         new GameObject(nameof(MapHandler)).AddComponent<MapHandler>();
+    }
+
+    /// <summary>The staff roster and the customer spawner, with the templates they make their agents from.</summary>
+    private static void BuildAgents()
+    {
+        var roster = new GameObject(nameof(StaffManager)).AddComponent<StaffManager>();
+        roster.StaffPrefab = StaffTemplate.Create();
+        roster.StaffContainer = new GameObject("StaffContainer").Transform;
+        var spawner = new GameObject(nameof(CustomerManager)).AddComponent<CustomerManager>();
+        spawner.CustomerContainer = new GameObject("CustomerContainer").Transform;
+        spawner.RequestBubblePrefab = CustomerTemplate.RequestBubble();
     }
 
     /// <summary>The main camera looking down at the ground from the pan rig's angle; the map moves it to its start.</summary>

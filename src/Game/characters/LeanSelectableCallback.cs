@@ -1,0 +1,30 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A one-shot tap target: a player work button, a clean button or a new staff member's gem balloon. Its owner arms
+/// it with a callback; the next tap plays the touch sound and runs that callback once. A second tap before the owner
+/// re-arms it only plays the sound.
+/// </summary>
+public sealed class LeanSelectableCallback : Behaviour
+{
+    public const int TOUCH_SOUND = 0;
+
+    private Action? _callback;
+
+    /// <summary>Whether a callback waits for the next tap.</summary>
+    public bool IsArmed => _callback != null;
+
+    /// <summary>Stores the callback for the next tap, replacing any earlier one.</summary>
+    public void SetCallback(Action? callback) => _callback = callback;
+
+    /// <summary>The tap: the touch sound, then the armed callback, which is cleared before it runs so it can re-arm.</summary>
+    public void Select()
+    {
+        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(TOUCH_SOUND);
+        var callback = _callback;
+        _callback = null;
+        callback?.Invoke();
+    }
+}

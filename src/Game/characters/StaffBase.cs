@@ -1,0 +1,224 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A hired worker of a facility: it stands at its idle spot in the lobby until a facility sends it on a job, walks
+/// with the shared walker, poses by the staff pose table, times its work with its own work ring and carries dishes.
+/// A job runs <see cref="WorkStart"/>, <see cref="Move"/>, <see cref="SetAnimator"/>, <see cref="StartWorkCounter"/>,
+/// <see cref="CarryOnItem"/> and ends with <see cref="WorkEnd"/>.
+/// </summary>
+public sealed class StaffBase : Behaviour, IWalkAgent
+{
+    private GameVariables.StaffType _staffType;
+    private int _staffIdx;
+    private Animator? _animator;
+    private AgentWalker? _walker;
+    private AgentPoser? _poser;
+    private AgentWorkRing? _workRing;
+    private Vector3 _idlePosition;
+
+    // Bonus percents, read from the controller only when the bonus values change.
+    private float _allStaffProduce;
+    private float _staffProducePercent;
+    private float _staffImmediate;
+    private float _staffProduceToken;
+    private float _adStaffProduce;
+
+    public float STAFF_DEFAULT_MOVE_SPEED = 4f;
+
+    /// <summary>The sprite shown above the member while it carries.</summary>
+    public SpriteBillboard? CarryItemSpriteRenderer;
+
+    private static readonly Color CARRIED_PLATE_COLOR = new(0.96f, 0.95f, 0.9f);
+
+    /// <summary>The price label of the carried dish.</summary>
+    public GoldDisplayHelper? _goldDisplayHelper;
+
+    /// <summary>The balloon over a new hire; its second child is the hint for new players.</summary>
+    public GameObject? GemBalloon;
+
+    /// <summary>Pops the balloon out of view on the trigger "BalloonPop".</summary>
+    public Animator? GemBalloonAnimator;
+
+    /// <summary>The boost effect over the member.</summary>
+    public GameObject? BoosterEff;
+
+    /// <summary>The drawn member: its hat shows its type, its clothes the current uniform.</summary>
+    public FigureRenderer? Figure;
+
+    /// <summary>Clip 0 is the sweeping and cleaning sound.</summary>
+    public AudioSource? audioSource;
+    public AudioClip?[] audioClips = [];
+    public int[] audioDistance = [12, 14, 16];
+
+    /// <summary>The member's global index, which orders and work positions store.</summary>
+    public int StaffIdx => _staffIdx;
+
+    public GameVariables.StaffType StaffType => _staffType;
+
+    /// <summary>Free for a job: from its placement on, and again from the end of each job (already on its walk home).</summary>
+    public bool IsIdle { get; private set; }
+
+    /// <summary>Carrying a dish: walking uses the carry poses.</summary>
+    public bool IsCarry { get; private set; }
+
+    /// <summary>Its idle spot in the lobby.</summary>
+    public Vector3 IdlePosition => _idlePosition;
+
+    public bool IsWalking => _walker != null && _walker.IsWalking;
+
+    /// <summary>The work ring, once made by the first timed work.</summary>
+    public CooldownCounter? WorkRing => _workRing?.Counter;
+
+    /// <summary>A timed work is filling the ring (shown from its start to its end).</summary>
+    public bool IsWorkRingRunning => IsAlive(WorkRing) && WorkRing!.GameObject.ActiveSelf;
+
+    protected override void Awake()
+    {
+        _staffIdx = StaffManager.TakeStaffIdx();
+        _animator = GetComponentInChildren<Animator>();
+        _walker = GetComponent<AgentWalker>() ?? GameObject.AddComponent<AgentWalker>();
+        _walker.Rules = AgentWalkRules.Staff;
+        _walker.Agent = this;
+        _walker.MoveSpeed = STAFF_DEFAULT_MOVE_SPEED;
+        _poser = new AgentPoser(AgentPoseTable.Staff, _animator)
+        {
+            AudioSource = audioSource,
+            AudioClips = audioClips,
+            AudioDistance = audioDistance,
+            Figure = Figure,
+        };
+        _workRing = new AgentWorkRing(Transform, false);
+    }
+
+    protected override void OnEnable() => GameController.OnAbilityValueChange += ApplyStaffStat;
+
+    protected override void OnDisable() => GameController.OnAbilityValueChange -= ApplyStaffStat;
+
+    protected override void Start()
+    {
+        ApplyStaffStat();
+        InitStaffClothes();
+    }
+
+    /// <summary>The work time of a job of <paramref name="time"/> seconds under the summed produce percent.</summary>
+    public static float WorkTime(float time, float producePercent) => time * 100f / (producePercent + 100f);
+
+    /// <summary>Reads the move speed and the work bonuses of the member's type from the controller.</summary>
+    public void ApplyStaffStat()
+    {
+        if (!GameController.HasInstance) return;
+        var controller = GameController.Instance;
+        _allStaffProduce = controller.BonusValue_AllStaffProduce;
+        _staffImmediate = controller.BonusValue_Immediate;
+        _staffProduceToken = controller.BonusValue_ProduceToken;
+        _adStaffProduce = controller.BonusValue_AdBoostProduce;
+        // A server's own type never shortens its work.
+        _staffProducePercent = _staffType switch
+        {
+            GameVariables.StaffType.Chef => controller.BonusValue_ChefCooking,
+            GameVariables.StaffType.Sweeper => controller.BonusValue_StaffSweep,
+            _ => 0f,
+        };
+        if (_walker != null) _walker.MoveSpeed = AgentSpeed.Staff(STAFF_DEFAULT_MOVE_SPEED, _staffType, controller);
+    }
+
+    /// <summary>
+    /// The hat of the member's type and the current uniform. The uniform is a colour stand-in until the items'
+    /// clothes arrive; this is the one place that dresses a member.
+    /// </summary>
+    public void InitStaffClothes()
+    {
+        if (Figure == null) return;
+        Figure.HatKind = StaffManager.HasInstance ? StaffManager.Instance.HatOf(_staffType) : HatKind.None;
+        var uniform = DataManager.HasInstance ? DataManager.Instance.CurrentStaffClothesKind : StaffClothesData.ClothesKind.None;
+        StaffUniformLook.Apply(Figure, uniform);
+    }
+
+    public void SetStaffType(GameVariables.StaffType staffType) => _staffType = staffType;
+
+    /// <summary>The member is taken for a job.</summary>
+    public void WorkStart() => IsIdle = false;
+
+    /// <summary>Walks to <paramref name="goalPosition"/>, then faces front, idles and runs the callback; a new walk replaces this one.</summary>
+    public void Move(Vector3 goalPosition, Action? callback) => _walker?.Move(goalPosition, callback);
+
+    public void SetAnimator(GameVariables.AnimationKind kind, GameVariables.Direction direction) => _poser?.SetAnimator(kind, direction, IsCarry);
+
+    public void FaceFrontOrBack(bool isFront) => _poser?.FaceFrontOrBack(isFront);
+
+    /// <summary>
+    /// The timed work: a roll on the instant-completion bonus may complete it at once without a ring; otherwise the
+    /// ring runs for the time shortened by the produce bonuses, then calls back. A ring still running from an earlier
+    /// job is not stopped by this one, so callers never start work on a member whose ring runs.
+    /// </summary>
+    public void StartWorkCounter(float time, Action? callback)
+    {
+        if (_staffImmediate > 0f && GameRandom.Range(0f, 100f) < _staffImmediate)
+        {
+            callback?.Invoke();
+            return;
+        }
+        var producePercent = _staffProducePercent + _allStaffProduce + _adStaffProduce + _staffProduceToken;
+        _workRing?.Run(WorkTime(time, producePercent), callback);
+    }
+
+    /// <summary>Shows the carried dish and, for a dish with a price, its gold label.</summary>
+    public void CarryOnItem(Sprite? item, long cost)
+    {
+        TwDebug.Log("Carry on item");
+        if (CarryItemSpriteRenderer != null)
+        {
+            CarryItemSpriteRenderer.Art = item?.Name ?? "";
+            CarryItemSpriteRenderer.GameObject.SetActive(true);
+        }
+        // The dish's picture rides above the member; its hands hold a plain plate, so the dish is not drawn twice.
+        if (Figure != null) Figure.CarriedItemColor = CARRIED_PLATE_COLOR;
+        if (cost > 0 && _goldDisplayHelper != null)
+        {
+            _goldDisplayHelper.GameObject.SetActive(true);
+            _goldDisplayHelper.InitEarnGoldValue(cost);
+        }
+        IsCarry = true;
+    }
+
+    public void CarryOffItem()
+    {
+        TwDebug.Log("Carry off item");
+        CarryItemSpriteRenderer?.GameObject.SetActive(false);
+        _goldDisplayHelper?.GameObject.SetActive(false);
+        if (Figure != null) Figure.CarriedItemColor = Color.Clear;
+        IsCarry = false;
+    }
+
+    /// <summary>
+    /// Ends the job: the walk stops (its callback never runs), the member is idle and walks home, and the callback
+    /// runs at once while it walks. A running work ring still completes, and a carried dish stays for the callback
+    /// to take off.
+    /// </summary>
+    public void WorkEnd(Action? callback)
+    {
+        _walker?.StopWalk();
+        IsIdle = true;
+        SetAnimator(GameVariables.AnimationKind.Idle, GameVariables.Direction.Default);
+        MoveToIdlePosition();
+        callback?.Invoke();
+    }
+
+    public void MoveToIdlePosition()
+    {
+        IsIdle = true;
+        Move(_idlePosition, null);
+    }
+
+    /// <summary>Stores the idle spot and puts the member there at once, idle.</summary>
+    public void SetIdlePosition(Vector3 position)
+    {
+        TwDebug.Log($"SetIdlePosition: {position}");
+        _idlePosition = position;
+        Transform.Position = position;
+        IsIdle = true;
+    }
+}
