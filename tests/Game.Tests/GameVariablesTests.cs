@@ -126,7 +126,7 @@ public class GameVariablesTests
         Assert.Null(variables.GetBranchAbilityIcon(BrandAbility.None));
         Assert.False(UseFork(FoodMenu.Coffee));
         Assert.True(UseFork(FoodMenu.Cake));
-        Assert.Equal("ForkIcon", variables.ForkIcon);
+        Assert.Equal("Icon_Fork", variables.ForkIcon);
     }
 
     [Theory]

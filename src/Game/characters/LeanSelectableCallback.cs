@@ -1,13 +1,12 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>
 /// A one-shot tap target: a player work button, a clean button or a new staff member's gem balloon. Its owner arms
-/// it with a callback; the next tap plays the touch sound and runs that callback once. A second tap before the owner
-/// re-arms it only plays the sound.
+/// it with a callback; the next tap plays the touch sound, leaves the selection at once and runs that callback once.
+/// The callback is cleared before it runs, so it may re-arm the target; a second tap before the owner re-arms it
+/// only plays the sound.
 /// </summary>
-public sealed class LeanSelectableCallback : Behaviour
+public sealed class LeanSelectableCallback : TapSelectionTarget
 {
     public const int TOUCH_SOUND = 0;
 
@@ -19,10 +18,10 @@ public sealed class LeanSelectableCallback : Behaviour
     /// <summary>Stores the callback for the next tap, replacing any earlier one.</summary>
     public void SetCallback(Action? callback) => _callback = callback;
 
-    /// <summary>The tap: the touch sound, then the armed callback, which is cleared before it runs so it can re-arm.</summary>
-    public void Select()
+    protected internal override void OnSelected(TapSelector? select)
     {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(TOUCH_SOUND);
+        TapSelectionSteps.PlayUINum(TOUCH_SOUND);
+        select?.Deselect(this);
         var callback = _callback;
         _callback = null;
         callback?.Invoke();

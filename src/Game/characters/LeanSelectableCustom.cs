@@ -5,12 +5,17 @@ namespace Game;
 
 /// <summary>
 /// The tap target of a purchasable placeholder such as a table or a serving bar. Its facility gives it the texts,
-/// price, icon and tooltip point of the build tooltip it opens, and the callback a purchase runs.
+/// price, icon and tooltip point of the build tooltip it opens, and the callback a purchase runs. A tap walks an idle
+/// player there and opens the build tooltip on arrival (a busy player says "BusyPim"); deselecting closes the
+/// tooltip it opened.
 /// </summary>
-public sealed class LeanSelectableCustom : Behaviour
+public sealed class LeanSelectableCustom : TapSelectionTarget
 {
     public const int PURCHASE_SOUND = 3;
 
+    private static NewCreateTooltipBase? _currentTooltip;
+
+    private NewCreateTooltipBase? _newCreateTooltipBase;
     private string _nameCode = "";
     private string _descriptionCode = "";
     private string _descriptionPrefix = "";
@@ -18,6 +23,11 @@ public sealed class LeanSelectableCustom : Behaviour
     private string _icon = "";
     private Vector3 _spawnPosition;
     private Action? _callback;
+
+    static LeanSelectableCustom()
+    {
+        Runtime.Created += _ => _currentTooltip = null;
+    }
 
     /// <summary>The target sells something: without it a tap walks the player there and opens nothing.</summary>
     public bool IsCreate = true;
@@ -35,7 +45,13 @@ public sealed class LeanSelectableCustom : Behaviour
     /// <summary>The world point the tooltip follows.</summary>
     public Vector3 SpawnPosition => _spawnPosition;
 
-    /// <summary>Stores what the build tooltip shows and what buying runs.</summary>
+    /// <summary>The build tooltip this target opened last.</summary>
+    public NewCreateTooltipBase? NewCreateTooltip => _newCreateTooltipBase;
+
+    /// <summary>
+    /// Stores what the build tooltip shows and what buying runs. A placeholder that sells something points its
+    /// off-screen arrow at itself with the icon.
+    /// </summary>
     public void InitTooltipStat(string nameCode, string descriptionCode, string descriptionPrefix, long cost, string icon, Vector3 spawnPosition, Action callback)
     {
         _nameCode = nameCode;
@@ -45,18 +61,53 @@ public sealed class LeanSelectableCustom : Behaviour
         _icon = icon;
         _spawnPosition = spawnPosition;
         _callback = callback;
+        if (!IsCreate) return;
+        var indicator = GetComponent<NewIndicatorAttach>() ?? GameObject.AddComponent<NewIndicatorAttach>();
+        indicator.Enabled = true;
+        indicator.InitNewIndicator(icon);
+    }
+
+    protected internal override void OnSelected(TapSelector? select)
+    {
+        if (IsAlive(_currentTooltip)) _currentTooltip!.HideAtOnce();
+        _currentTooltip = null;
+        TapSelectionSteps.WalkPlayerThen(Transform.Position, () =>
+        {
+            if (IsCreate) ShowNewCreateTooltip();
+        });
+        TapSelectionSteps.Squash(Transform);
+    }
+
+    protected internal override void OnDeselected(TapSelector? select)
+    {
+        if (IsAlive(_newCreateTooltipBase) && _newCreateTooltipBase!.IsOpen) _newCreateTooltipBase.DisableWithAnim();
+    }
+
+    /// <summary>Opens the build tooltip with the stored texts, price, icon, point and purchase.</summary>
+    public void ShowNewCreateTooltip()
+    {
+        TapSelectionSteps.PlayUINum(TapSelectionSteps.TOOLTIP_SOUND);
+        var tooltip = NewCreateTooltipBase.Spawn();
+        if (tooltip == null) return;
+        _newCreateTooltipBase = tooltip;
+        tooltip.InitCreateTooltipCustom(_nameCode, _descriptionCode, _descriptionPrefix, _cost, _icon, _spawnPosition, _callback);
+        _currentTooltip = tooltip;
     }
 
     /// <summary>
-    /// The build tooltip's buy button: takes the price from the wallet (not saved, top-bar gold refreshed), plays the
-    /// purchase sound and runs the purchase callback. A short wallet shows its toast and nothing is bought.
+    /// Buys what the placeholder sells without its tooltip: takes the price, plays the purchase sound, runs the
+    /// purchase and saves the wallet in one write with the record of the facility that holds the placeholder. A short
+    /// wallet shows its toast and nothing is bought.
     /// </summary>
     public bool Purchase()
     {
         if (!IsCreate || _callback == null || !GameManager.HasInstance) return false;
-        if (!GameManager.Instance.UseGold(_cost, false, HudSeam.UpdateGoldText)) return false;
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(PURCHASE_SOUND);
+        var wallet = GameManager.Instance;
+        if (!wallet.UseGold(_cost, false, HudSeam.UpdateGoldText)) return false;
+        TapSelectionSteps.PlayUINum(PURCHASE_SOUND);
         _callback();
+        var facility = GetComponentInParent<FacilityBase>();
+        wallet.SavePurchase(() => facility?.SaveFacilityProgress());
         return true;
     }
 }

@@ -9,7 +9,7 @@ namespace Game;
 /// hook a tutorial may set. Opening plays the box's "Open" animation and its effect; the box then shrinks away and
 /// is removed, as the end of its opening.
 /// </summary>
-public sealed class LeanSelectableNewBox : Behaviour
+public sealed class LeanSelectableNewBox : TapSelectionTarget
 {
     public const string OPEN_TRIGGER = "Open";
     public const float OPEN_SECONDS = 0.35f;
@@ -32,8 +32,7 @@ public sealed class LeanSelectableNewBox : Behaviour
     /// <summary>Stores the box's callback.</summary>
     public void SetBox(Action callback) => _callback = callback;
 
-    /// <summary>The box was tapped.</summary>
-    public void Select()
+    protected internal override void OnSelected(TapSelector? select)
     {
         _callback?.Invoke();
         var hook = OnSelect;

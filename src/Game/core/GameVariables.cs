@@ -155,28 +155,28 @@ public sealed class GameVariables : TwSingleton<GameVariables>
 
     // ---- Shared sprites ----
 
-    private string _workDefaultIcon = "WorkDefaultIcon";
-    private string _cleanRoomIcon = "CleanRoomIcon";
-    private string _servingtIcon = "ServingIcon";
-    private string _goldIcon = "GoldIcon";
-    private string _gemIcon = "GemIcon";
-    private string _timerIcon = "TimerIcon";
-    private string _magicBoxKeyIcon = "MagicBoxKeyIcon";
-    private string _rareBoxKeyIcon = "RareBoxKeyIcon";
-    private string _doubleTokenIcon = "DoubleTokenIcon";
-    private string _quintubleTokenIcon = "QuintubleTokenIcon";
-    private string _hourGoldTokenIcon = "HourGoldTokenIcon";
-    private string _produceTokenIcon = "ProduceTokenIcon";
-    private string _autoTipToken = "AutoTipTokenIcon";
-    private string _typeHelmetIcon = "TypeHelmetIcon";
-    private string _typeArmorIcon = "TypeArmorIcon";
-    private string _typeWeaponIcon = "TypeWeaponIcon";
-    private string _typeHelmetIcon_NoOutline = "TypeHelmetIcon_NoOutline";
-    private string _typeArmorIcon_NoOutline = "TypeArmorIcon_NoOutline";
-    private string _typeWeaponIcon_NoOutline = "TypeWeaponIcon_NoOutline";
-    private string _emptyStaffIcon = "EmptyStaffIcon";
-    private string _hiredStaffIcon = "HiredStaffIcon";
-    private string _revenueIcon = "RevenueIcon";
+    private string _workDefaultIcon = "Icon_Cook";
+    private string _cleanRoomIcon = "Icon_Clean";
+    private string _servingtIcon = "Icon_Serve";
+    private string _goldIcon = "Icon_Gold";
+    private string _gemIcon = "Icon_Gem";
+    private string _timerIcon = "Icon_Timer";
+    private string _magicBoxKeyIcon = "Icon_MagicBoxKey";
+    private string _rareBoxKeyIcon = "Icon_RareBoxKey";
+    private string _doubleTokenIcon = "Icon_DoubleToken";
+    private string _quintubleTokenIcon = "Icon_QuintubleToken";
+    private string _hourGoldTokenIcon = "Icon_HourGoldToken";
+    private string _produceTokenIcon = "Icon_ProduceToken";
+    private string _autoTipToken = "Icon_AutoTipToken";
+    private string _typeHelmetIcon = "Icon_Helmet";
+    private string _typeArmorIcon = "Icon_Armor";
+    private string _typeWeaponIcon = "Icon_Weapon";
+    private string _typeHelmetIcon_NoOutline = "Icon_Helmet";
+    private string _typeArmorIcon_NoOutline = "Icon_Armor";
+    private string _typeWeaponIcon_NoOutline = "Icon_Weapon";
+    private string _emptyStaffIcon = "Icon_Hire";
+    private string _hiredStaffIcon = "Icon_Staff";
+    private string _revenueIcon = "Icon_Revenue";
     private string _normalFrame = "NormalFrame";
     private string _magicFrame = "MagicFrame";
     private string _rareFrame = "RareFrame";
@@ -189,19 +189,19 @@ public sealed class GameVariables : TwSingleton<GameVariables>
     private string _epicStatFrame = "EpicStatFrame";
     private string _legendaryStatFrame = "LegendaryStatFrame";
     private string _mythicStatFrame = "MythicStatFrame";
-    private string _bedTypeIcon = "BedTypeIcon";
-    private string _tableTypeIcon = "TableTypeIcon";
-    private string _koreaFlag = "KoreaFlag";
-    private string _japanFlag = "JapanFlag";
-    private string _usaFlag = "UsaFlag";
-    private string _italyFlag = "ItalyFlag";
-    private string _ukFlag = "UkFlag";
-    private string _branchRevenue = "BranchRevenueIcon";
-    private string _adRevenueAmount = "AdRevenueAmountIcon";
-    private string _adRevenueDurationAmount = "AdRevenueDurationAmountIcon";
-    private string _offlineRevenueAmount = "OfflineRevenueAmountIcon";
-    private string _offlineRevenueDurationAmount = "OfflineRevenueDurationAmountIcon";
-    private string _tipProbabilityIcon = "TipProbabilityIcon";
+    private string _bedTypeIcon = "Icon_Bed";
+    private string _tableTypeIcon = "Icon_Table";
+    private string _koreaFlag = "Icon_Flag_Korea";
+    private string _japanFlag = "Icon_Flag_Japan";
+    private string _usaFlag = "Icon_Flag_USA";
+    private string _italyFlag = "Icon_Flag_Italy";
+    private string _ukFlag = "Icon_Flag_UK";
+    private string _branchRevenue = "Icon_Branch";
+    private string _adRevenueAmount = "Icon_Ad";
+    private string _adRevenueDurationAmount = "Icon_Timer";
+    private string _offlineRevenueAmount = "Icon_Calendar";
+    private string _offlineRevenueDurationAmount = "Icon_Timer";
+    private string _tipProbabilityIcon = "Icon_Tip";
 
     private Color _rarenessColor_A_Normal = Color.FromHex("#B8B8B8");
     private Color _rarenessColor_A_Magic = Color.FromHex("#5FBF4A");
@@ -210,12 +210,12 @@ public sealed class GameVariables : TwSingleton<GameVariables>
     private Color _rarenessColor_A_Legendary = Color.FromHex("#F2A23A");
     private Color _rarenessColor_A_Mythic = Color.FromHex("#E8484F");
 
-    public string NewIndicatorDefaultIcon = "NewIndicatorDefaultIcon";
-    public string MessyTableIcon = "MessyTableIcon";
-    public string CupIcon = "CupIcon";
+    public string NewIndicatorDefaultIcon = "Icon_Exclamation";
+    public string MessyTableIcon = "Icon_MessyTable";
+    public string CupIcon = "Icon_Cup";
 
     /// <summary>The utensil a customer holds while eating a dish that <see cref="UseFork"/> says is eaten with one.</summary>
-    public string ForkIcon = "ForkIcon";
+    public string ForkIcon = "Icon_Fork";
 
     protected override void Awake()
     {

@@ -80,6 +80,14 @@ public static class StaticDataValidator
                 facility.StaffTypes = [];
                 facility.MaxStaffAmounts = [];
             }
+            for (var slot = 1; slot < facility.StaffTypes.Length; slot++)
+            {
+                if (Array.IndexOf(facility.StaffTypes, facility.StaffTypes[slot], 0, slot) < 0) continue;
+                // The hired counts are kept per kind, so a kind in two slots would count one slot's hires in both;
+                // the repeated slot keeps its place (the price tables go by slot) but hires nobody.
+                Fail(name, $"the staff kind {facility.StaffTypes[slot]} of slot {slot} has an earlier slot; slot {slot} hires nobody.");
+                facility.MaxStaffAmounts[slot] = 0;
+            }
             for (var slot = 0; slot < facility.MaxStaffAmounts.Length; slot++)
             {
                 var prices = facility.StaffHiringCosts(slot).Length;
@@ -98,7 +106,11 @@ public static class StaticDataValidator
         s.SubFacilityAddLevels ??= [];
         s.SubFacilityCooldownLevels ??= [];
         var problem = SubFacilityProblem(s, branches);
-        if (problem == null) return true;
+        if (problem == null)
+        {
+            EndStarTermsAtMaxLevel(s, name);
+            return true;
+        }
         Fail(name, problem + "; the record is skipped.");
         return false;
     }
@@ -124,6 +136,19 @@ public static class StaticDataValidator
         if (s.Revenue < 0 || s.RevenueTerm < 0 || s.UpgradeCost < 0 || s.UpgradeCostTerm < 0 || s.CreateCost < 0) return "a revenue or price is negative";
         if (s.CreateCost > MAX_PRICE || s.UpgradeCost + (long)s.UpgradeCostTerm * (s.FacilityMaxLevel - 1) > MAX_PRICE) return $"a price exceeds {MAX_PRICE}";
         return null;
+    }
+
+    /// <summary>
+    /// The level bar of the upgrade tooltip fills towards the next star threshold at every level below the maximum,
+    /// so the last threshold must be the maximum level; a list that stops short gets the maximum level as its last
+    /// threshold (one more star), keeping every authored one.
+    /// </summary>
+    private static void EndStarTermsAtMaxLevel(SubFacilityData s, string name)
+    {
+        if (s.FacilityMaxLevel < 2 || (s.FacilityStarTerms.Length > 0 && s.FacilityStarTerms[^1] == s.FacilityMaxLevel)) return;
+        Fail(name, $"the last of FacilityStarTerms must be the maximum level {s.FacilityMaxLevel}; it is added as the last threshold.");
+        s.FacilityStarTerms = [.. s.FacilityStarTerms, s.FacilityMaxLevel];
+        s.StarAmount = s.FacilityStarTerms.Length;
     }
 
     private static bool IsLevelList(int[] levels, int maxLevel)

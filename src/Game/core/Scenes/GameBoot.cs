@@ -12,5 +12,6 @@ public static class GameBoot
         rt.Scenes.Register(SceneNames.UI_SCENE, UISceneBuilder.Build);
         rt.Scenes.Register(SceneNames.BUMPER_SCENE, BumperSceneBuilder.Build);
         FacilityKindRegistry.Register(FacilityKind.Cafe, CafeFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.Restaurant, RestaurantFacility.Attach);
     }
 }

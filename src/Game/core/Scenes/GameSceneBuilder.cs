@@ -43,6 +43,7 @@ public static class GameSceneBuilder
         controller.AudioListener = listener;
         controller.Player = player;
         BuildWorldCanvases(controller);
+        WorldScreensBuilder.Build(controller);
         controller.CooldownCounterPrefab = CooldownCounterTemplate();
         controller.NewBoxPrefab = NewBoxTemplate();
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;

@@ -15,10 +15,14 @@ public sealed class CafeFacility : FacilityBase
     /// <summary>The fixed code the cafe once saved its record under; such a record is moved to the facility's own code.</summary>
     public const string LEGACY_CODE = "CafeSaveData";
 
+    /// <summary>Played when the player takes an order.</summary>
+    public const int TAKE_ORDER_SOUND = 6;
+
     private readonly List<GameVariables.CafeMenu> _openedJuiceTypes = new();
     private readonly List<CafeOrder> _cafeOrders = new();
     private readonly Dictionary<GameVariables.CafeMenu, CafeSubFacility> _subFacilityDicts = new();
     private readonly SeatBook _seats = new();
+    private readonly HashSet<GameVariables.CafeMenu> _checkedMenus = new();
     private TableShop? _tableShop;
 
     /// <summary>The record in use, replaced at load.</summary>
@@ -67,6 +71,7 @@ public sealed class CafeFacility : FacilityBase
         base.OnEnable();
         OnOrderChange += CheckOrderToWork;
         OnOrderChange += CheckOrderToPlayerWork;
+        PlayerHandler.OnPlayerIdleChange += CheckOrderToPlayerWork;
         GameManager.OnGoldChange += CheckOpenTablePlaceHolder;
     }
 
@@ -75,6 +80,7 @@ public sealed class CafeFacility : FacilityBase
         base.OnDisable();
         OnOrderChange -= CheckOrderToWork;
         OnOrderChange -= CheckOrderToPlayerWork;
+        PlayerHandler.OnPlayerIdleChange -= CheckOrderToPlayerWork;
         GameManager.OnGoldChange -= CheckOpenTablePlaceHolder;
     }
 
@@ -216,12 +222,92 @@ public sealed class CafeFacility : FacilityBase
     private void RaiseOrderChange() => OnOrderChange?.Invoke();
 
     /// <summary>
-    /// The player's work buttons. The player takes no order over in this cafe yet (the player character is never
-    /// idle for it), so every station's buttons stay hidden.
+    /// The player's work buttons. While the player is idle, the first order of each drink that no chef has started
+    /// shows the buttons of its station (or hides them when the station has no free position); stations whose drink
+    /// has no such order hide theirs. A busy player sees none.
     /// </summary>
     public void CheckOrderToPlayerWork()
     {
-        foreach (var station in _subFacilityDicts.Values) station.HideWorkBubble();
+        TwDebug.Log("CheckOrderToPlayerWork");
+        _checkedMenus.Clear();
+        if (PlayerTakeover.Player is { IsIdle: true })
+        {
+            foreach (var order in _cafeOrders)
+            {
+                if (order.IsCookStarted || !_checkedMenus.Add(order.OrderedJuice)) continue;
+                if (StationOf(order) is not { } station) continue;
+                if (station.GetAvailableWorkingPositionIndex() < 0) station.HideWorkBubble();
+                else station.ShowWorkBubble(order, PlayerTakeOrder);
+            }
+        }
+        foreach (var (menu, station) in _subFacilityDicts)
+            if (!_checkedMenus.Contains(menu)) station.HideWorkBubble();
+    }
+
+    /// <summary>
+    /// The player's tap on the button of work position <paramref name="position"/> for <paramref name="order"/>: a
+    /// busy player is told so; a position someone else holds hides its button. Otherwise the player takes the order
+    /// and the position, the chef who was walking to the order turns back, and the player cooks the drink there and
+    /// serves it like a chef.
+    /// </summary>
+    public void PlayerTakeOrder(CafeOrder order, int position)
+    {
+        var player = PlayerTakeover.Player;
+        if (player == null || StationOf(order) is not { } station) return;
+        if (!player.IsIdle)
+        {
+            PlayerTakeover.ShowBusyToast();
+            return;
+        }
+        var status = station.WorkingPositionStatus[position];
+        if (status != StationSubFacility.FREE && status != order.StaffIdx)
+        {
+            TwDebug.LogError($"일하고 있는 워킹테이블에서 조리 하도록 명령함. workingPositionIndex: {position}");
+            station.HideWorkButton(position);
+            return;
+        }
+        if (order.StaffIdx != StaffManager.NO_STAFF_IDX && order.StaffIdx != StaffManager.PLAYER_STAFF_IDX) ReleaseChef(station, order.StaffIdx);
+        else TwDebug.Log("일하고 있는 직원 없음");
+        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(TAKE_ORDER_SOUND);
+        order.StaffIdx = StaffManager.PLAYER_STAFF_IDX;
+        station.UpdateStatus(position, StaffManager.PLAYER_STAFF_IDX);
+        UpdateOrder(order);
+        player.ChangeIdleState(false);
+        player.Move(station.GetWorkingPosition(position), () => PlayerCook(player, order, station, position));
+    }
+
+    private static void ReleaseChef(CafeSubFacility station, int chef)
+    {
+        var held = station.GetWorkingPositionIndex(chef);
+        if (held >= 0) station.UpdateStatus(held, StationSubFacility.FREE);
+        PlayerTakeover.ReleaseStaff(chef);
+    }
+
+    private void PlayerCook(PlayerHandler player, CafeOrder order, CafeSubFacility station, int position)
+    {
+        station.SetWorkTableAnimator(position, true);
+        player.SetAnimator(GameVariables.AnimationKind.Cook, station.WorkTableDirection(position));
+        player.StartWorkCounter(station.CurrentCooldown(), GameVariables.ActionType.Cooking, () =>
+        {
+            TwDebug.Log("음식 조리 완료");
+            player.CarryOnItem(Sprites.Get(station.SubFacilityData?.Icon), station.totalValue);
+            station.UpdateStatus(position, StationSubFacility.FREE);
+            station.SetWorkTableAnimator(position, false);
+            player.SetAnimator(GameVariables.AnimationKind.Idle, GameVariables.Direction.Default);
+            var handOver = GetTableStaffPositionFromCustomerIdx(order.CustomerIdx);
+            if (handOver == null) Log.Error($"Cafe \"{Data.CodeString}\": the customer {order.CustomerIdx} of the player's drink holds no seat; the drink is served where the player stands.");
+            player.Move(handOver ?? player.Transform.Position, () => PlayerServe(player, order));
+        });
+    }
+
+    private void PlayerServe(PlayerHandler player, CafeOrder order)
+    {
+        TwDebug.Log("음식 배달 완료");
+        player.MoveToIdlePositionAndSetIdle();
+        player.CarryOffItem();
+        QuestHelper.RaiseSellFood();
+        CompleteOrder(order);
+        LeaveSeat(order.CustomerIdx);
     }
 
     private void CarryToSeat(CafeOrder order, StationSubFacility station, StaffBase chef)

@@ -37,6 +37,13 @@ public sealed class CafeSubFacility : StationSubFacility
         _cafeFacility?.AddMenu(Menu);
     }
 
+    /// <summary>
+    /// Shows the player's button at every position that is free or held by the order's own chef (still walking to
+    /// it), each armed to take <paramref name="order"/> over there on its next tap; hides the others.
+    /// </summary>
+    public void ShowWorkBubble(CafeFacility.CafeOrder order, Action<CafeFacility.CafeOrder, int> takeOver)
+        => ShowWorkButtons(p => WorkingPositionStatus[p] == FREE || WorkingPositionStatus[p] == order.StaffIdx, p => takeOver(order, p));
+
     protected override void OnWorkPositionFreed()
     {
         _cafeFacility?.CheckOrderToPlayerWork();

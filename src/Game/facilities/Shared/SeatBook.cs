@@ -11,13 +11,22 @@ namespace Game;
 /// </summary>
 public sealed class SeatBook
 {
+    private readonly bool _dishesAreTipSpots;
     private readonly List<Transform> _tableCustomerPositions = new();
     private readonly List<GameVariables.Direction> _tableCustomerDirections = new();
     private readonly List<Transform> _tableStaffPositions = new();
+    private readonly List<GameVariables.Direction> _tableStaffDirections = new();
     private readonly List<Transform> _tableTipPositions = new();
+    private readonly List<SpriteBillboard?> _tableFoodSpriteRenderers = new();
     private readonly List<bool> _tableStatus = new();
     private readonly Dictionary<int, TableBase> _tablePositionDict = new();
     private readonly Dictionary<int, int> _customerPositions = new();
+
+    /// <param name="dishesAreTipSpots">
+    /// A table without tip spots leaves its tips on its dishes as a matter of course (the restaurants), and keeps its
+    /// dishes as its tip spots; otherwise such a table is a scene fault that is logged.
+    /// </param>
+    public SeatBook(bool dishesAreTipSpots = false) => _dishesAreTipSpots = dishesAreTipSpots;
 
     /// <summary>Opened seats: the length of every per-seat list.</summary>
     public int TableOpenedAmount => _tableStatus.Count;
@@ -27,11 +36,11 @@ public sealed class SeatBook
 
     public IReadOnlyList<bool> TableStatus => _tableStatus;
     public IReadOnlyList<GameVariables.Direction> TableCustomerDirections => _tableCustomerDirections;
+    public IReadOnlyList<GameVariables.Direction> TableStaffDirections => _tableStaffDirections;
     public IReadOnlyDictionary<int, TableBase> TablePositionDict => _tablePositionDict;
 
     /// <summary>
-    /// Appends an opened table's seats. A table without tip spots leaves its tips where its dishes show (logged, so
-    /// the scene can be mended).
+    /// Appends an opened table's seats. A table without tip spots leaves its tips where its dishes show.
     /// </summary>
     public void AppendTable(TableBase table)
     {
@@ -39,8 +48,9 @@ public sealed class SeatBook
         var tips = table.TipPositions;
         if (tips.Length < seats)
         {
-            TwDebug.LogError("팁 포지션이 할당되지 않은 테이블: " + table.GameObject.Name);
             tips = table.TableFoodSpriteRenderers.Select(r => r.Transform).ToArray();
+            if (_dishesAreTipSpots) table.TipPositions = tips;
+            else TwDebug.LogError("팁 포지션이 할당되지 않은 테이블: " + table.GameObject.Name);
         }
         for (var k = 0; k < seats; k++)
         {
@@ -48,7 +58,9 @@ public sealed class SeatBook
             _tableCustomerPositions.Add(table.TableCustomerPositions[k]);
             _tableCustomerDirections.Add(At(table.TableCustomerDirection, k, GameVariables.Direction.Default));
             _tableStaffPositions.Add(At(table.TableStaffPositions, k, table.TableCustomerPositions[k]));
+            _tableStaffDirections.Add(At(table.TableStaffDirections, k, GameVariables.Direction.Default));
             _tableTipPositions.Add(At(tips, k, table.TableCustomerPositions[k]));
+            _tableFoodSpriteRenderers.Add(At<SpriteBillboard?>(table.TableFoodSpriteRenderers, k, null));
             _tableStatus.Add(true);
         }
     }
@@ -108,4 +120,36 @@ public sealed class SeatBook
 
     /// <summary>Where a tip for a seat lies.</summary>
     public Transform TipPosition(int seat) => _tableTipPositions[seat];
+
+    /// <summary>The sprite that shows what lies on a seat's place at the table; none when the scene gave the seat none.</summary>
+    public SpriteBillboard? TableFoodSpriteRenderer(int seat) => seat >= 0 && seat < _tableFoodSpriteRenderers.Count ? _tableFoodSpriteRenderers[seat] : null;
+
+    /// <summary>Shows <paramref name="icon"/> on a seat's place and plays its table's serving sound.</summary>
+    public void SetTableIcon(Sprite? icon, int seat)
+    {
+        ShowOnSeat(icon, seat);
+        _tablePositionDict.GetValueOrDefault(seat)?.ServingCompleteAudioSource?.Play();
+    }
+
+    /// <summary>Shows <paramref name="icon"/> on a seat's place, silently.</summary>
+    public void ShowOnSeat(Sprite? icon, int seat)
+    {
+        if (TableFoodSpriteRenderer(seat) is not { } renderer) return;
+        renderer.Art = icon?.Name ?? "";
+        renderer.Visible = true;
+    }
+
+    /// <summary>Hides what shows on a seat's place.</summary>
+    public void ResetTableIcon(int seat)
+    {
+        if (TableFoodSpriteRenderer(seat) is { } renderer) renderer.Visible = false;
+    }
+
+    /// <summary>Takes what lay on a seat's place away: no sprite, hidden.</summary>
+    public void ClearTableIcon(int seat)
+    {
+        if (TableFoodSpriteRenderer(seat) is not { } renderer) return;
+        renderer.Art = "";
+        renderer.Visible = false;
+    }
 }

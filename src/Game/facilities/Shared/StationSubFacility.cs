@@ -93,6 +93,33 @@ public abstract class StationSubFacility : SubFacilityBase
             if (IsAlive(button)) button.SetActive(false);
     }
 
+    /// <summary>
+    /// Shows the player work button of every opened position that <paramref name="isOffered"/> lets, each armed to
+    /// run <paramref name="onTap"/> with its position on its next tap, and hides the others.
+    /// </summary>
+    public void ShowWorkButtons(Func<int, bool> isOffered, Action<int> onTap)
+    {
+        for (var position = 0; position < _playerWorkButtonObjects.Length; position++)
+        {
+            var button = _playerWorkButtonObjects[position];
+            if (!IsAlive(button)) continue;
+            if (position >= _workingPositionStatus.Count || !isOffered(position))
+            {
+                button.SetActive(false);
+                continue;
+            }
+            var tapped = position;
+            button.GetComponent<LeanSelectableCallback>()?.SetCallback(() => onTap(tapped));
+            button.SetActive(true);
+        }
+    }
+
+    /// <summary>Hides the player work button of one position.</summary>
+    public void HideWorkButton(int position)
+    {
+        if (position >= 0 && position < _playerWorkButtonObjects.Length && IsAlive(_playerWorkButtonObjects[position])) _playerWorkButtonObjects[position].SetActive(false);
+    }
+
     /// <summary>A position was freed: the facility re-runs its player buttons and its dispatcher.</summary>
     protected abstract void OnWorkPositionFreed();
 

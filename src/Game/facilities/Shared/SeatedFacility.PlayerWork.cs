@@ -1,0 +1,84 @@
+using Engine;
+
+namespace Game;
+
+public abstract partial class SeatedFacility<TOrder, TMenu, TRecord>
+{
+    private readonly HashSet<TMenu> _lookedMenus = new();
+    private readonly HashSet<StationSubFacility> _shownStations = new();
+
+    /// <summary>
+    /// The player's cook buttons. While the player is idle, the first order of each item that nobody has begun cooking
+    /// and the player does not hold gets the buttons of its station's free positions (<see cref="ShowWorkBubble"/>);
+    /// every other station hides its buttons, and all of them hide while the player is busy.
+    /// </summary>
+    public void CheckOrderToPlayerWork()
+    {
+        TwDebug.Log("CheckOrderToPlayerWork");
+        _lookedMenus.Clear();
+        _shownStations.Clear();
+        if (PlayerTakeover.Player is { IsIdle: true })
+        {
+            foreach (var order in _orders)
+            {
+                if (order.IsCookStarted || order.StaffIdx == StaffManager.PLAYER_STAFF_IDX || !_lookedMenus.Add(MenuOf(order))) continue;
+                if (StationOf(order) is not { } station) continue;
+                _shownStations.Add(station);
+                ShowWorkBubble(station, order);
+            }
+        }
+        foreach (var station in _subFacilityDicts.Values)
+            if (!_shownStations.Contains(station)) station.HideWorkBubble();
+    }
+
+    /// <summary>
+    /// Shows a station's cook button at every free position, armed with this order; a position a chef holds, the
+    /// order's own on its way there too, gets none.
+    /// </summary>
+    public void ShowWorkBubble(StationSubFacility station, TOrder order) =>
+        station.ShowWorkButtons(position => station.WorkingPositionStatus[position] == StationSubFacility.FREE, position => OnCookButtonTap(order, station, position));
+
+    /// <summary>
+    /// The player taps the cook button at <paramref name="position"/> for <paramref name="order"/>. A busy player is
+    /// told so. A position someone else has taken since the button showed is refused (and its button hides): only a
+    /// free position, or the one the order's own chef holds, is taken. The chef already sent to the order is released
+    /// and its position freed; the player then holds the order and the position and runs to cook, without a sound.
+    /// </summary>
+    private void OnCookButtonTap(TOrder order, StationSubFacility station, int position)
+    {
+        if (PlayerTakeover.Player is not { } player) return;
+        if (!player.IsIdle)
+        {
+            PlayerTakeover.ShowBusyToast();
+            return;
+        }
+        var holder = station.WorkingPositionStatus[position];
+        if (holder != StationSubFacility.FREE && holder != order.StaffIdx)
+        {
+            TwDebug.LogError("일하고 있는 워킹테이블에서 조리 하도록 명령함. workingPositionIndex: " + position);
+            station.HideWorkButton(position);
+            return;
+        }
+        if (order.StaffIdx != StaffManager.NO_STAFF_IDX && order.StaffIdx != StaffManager.PLAYER_STAFF_IDX) ReleaseChef(order.StaffIdx, station);
+        else TwDebug.Log("일하고 있는 직원 없음");
+        order.StaffIdx = StaffManager.PLAYER_STAFF_IDX;
+        station.UpdateStatus(position, StaffManager.PLAYER_STAFF_IDX);
+        UpdateOrder(order);
+        player.ChangeIdleState(false);
+        CookingJob.CookByPlayer(player, station, position, () =>
+            player.Move(HandOverPosition(order, player.Transform.Position), () =>
+            {
+                player.MoveToIdlePositionAndSetIdle();
+                player.CarryOffItem();
+                ServeByPlayer(order);
+            }));
+    }
+
+    // The released chef's position frees first (which hands work out again), then its job ends where it walks.
+    private static void ReleaseChef(int staffIdx, StationSubFacility station)
+    {
+        var held = station.GetWorkingPositionIndex(staffIdx);
+        if (held >= 0) station.UpdateStatus(held, StationSubFacility.FREE);
+        PlayerTakeover.ReleaseStaff(staffIdx);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The build tooltip: everything the player builds on a branch map (a facility, a sub-facility, a placeholder such
+/// as a table) is bought through it. It shows the thing's icon, name, description and price (or "Free"), hangs at its
+/// world point, lets its build button be pressed exactly while the gold covers the price, and on a press pays the
+/// gold, builds the thing and saves both in one write. A short wallet leaves it open (the wallet shows its toast).
+/// </summary>
+public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
+{
+    public const int BUY_SOUND = 3;
+    public const float SCREEN_MARGIN = 40f;
+    public const string FREE_CODE = "Free";
+    public const string SUB_FACILITY_NAME_PREFIX = "SFN";
+    public const string FACILITY_NAME_PREFIX = "FacilityName";
+
+    /// <summary>Without a description the name moves down to the middle of the text area.</summary>
+    public const float NAME_DROP_WITHOUT_DESCRIPTION = 30f;
+
+    private static readonly Vector3 FORWARD_OFFSET = new(0f, 0f, 3f);
+
+    private long _createCost;
+    private Vector2? _nameTop;
+
+    public Image? IconImage { get; set; }
+    public Text? NameText { get; set; }
+    public Text? DescriptionText { get; set; }
+    public Text? CreateCostText { get; set; }
+
+    /// <summary>The coin beside the price; hidden for a free build.</summary>
+    public GameObject? CostCoin { get; set; }
+
+    /// <summary>The build button (the tutorials press it).</summary>
+    public Button? UpgradeButton { get; set; }
+
+    /// <summary>The price in gold now offered; 0 is free.</summary>
+    public long CreateCost => _createCost;
+
+    /// <summary>A build tooltip from the pool under the controller's tooltip canvas; none (logged) without the scene's template.</summary>
+    public static NewCreateTooltipBase? Spawn()
+    {
+        var controller = GameController.HasInstance ? GameController.Instance : null;
+        return TooltipPlacement.Spawn<NewCreateTooltipBase>(controller?.CreateNewTooltipPrefab, controller?.GameCanvas_Order_1, "build tooltip");
+    }
+
+    /// <summary>
+    /// Offers a sub-facility: anchored 3 units forward of its build spot and kept 40 pixels inside the screen, its
+    /// record's icon and name, its build price.
+    /// </summary>
+    public void InitCreateTooltip(SubFacilityBase subFacilityBase)
+    {
+        var data = subFacilityBase.SubFacilityData;
+        var spot = subFacilityBase.CreatePlaceHolder != null ? subFacilityBase.CreatePlaceHolder.Transform.Position : subFacilityBase.Transform.Position;
+        SetSpawnPosition(spot + FORWARD_OFFSET);
+        KeepInsideScreen();
+        var name = data != null ? LocalizationManager.Instance.GetStringFromCodePrefix(SUB_FACILITY_NAME_PREFIX, data.CodeString) : "";
+        Fill(data?.Icon, name, "", subFacilityBase.CreateCost(), GoldFormat.WholeNumber);
+        Rebind(() => BuySubFacility(subFacilityBase));
+        CheckCostValid();
+    }
+
+    /// <summary>Offers a facility: anchored at its tooltip point, its record's icon and name, its build price.</summary>
+    public void InitCreateFacilityTooltip(FacilityBase facilityBase)
+    {
+        SetSpawnPosition(facilityBase.UpgradeTooltipSpawnPosition());
+        var data = facilityBase.Data;
+        Fill(data.Icon, LocalizationManager.Instance.GetStringFromCodePrefix(FACILITY_NAME_PREFIX, data.CodeString), "", data.CreateFacilityCost, GoldFormat.WholeNumber);
+        Rebind(() => BuyFacility(facilityBase));
+        CheckCostValid();
+    }
+
+    /// <summary>
+    /// Offers what a placeholder sells: the localised name, "{prefix} {description}", the icon, the price as plain
+    /// digits; buying runs <paramref name="callback"/>.
+    /// </summary>
+    public void InitCreateTooltipCustom(string nameCode, string descriptionCode, string descriptionPrefix, long cost, string? icon, Vector3 spawnPosition, Action? callback)
+    {
+        SetSpawnPosition(spawnPosition);
+        var description = string.Format(CultureInfo.CurrentCulture, "{0} {1}", descriptionPrefix, GameText.Get(descriptionCode)).Trim();
+        Fill(icon, GameText.Get(nameCode), description, cost, PlainDigits);
+        Rebind(() => BuyCustom(callback));
+        CheckCostValid();
+    }
+
+    /// <summary>The build button can be pressed exactly while the gold covers the price.</summary>
+    public override void CheckCostValid()
+    {
+        BuyButtonLook.Apply(UpgradeButton, GameManager.HasInstance && GameManager.Instance.Gold >= _createCost);
+    }
+
+    private void Fill(string? icon, string name, string description, long cost, Func<long, string> format)
+    {
+        _createCost = Math.Max(0L, cost);
+        if (IconImage != null) ScreenStyle.SetIcon(IconImage, icon);
+        if (NameText?.RectTransform is { } nameRect)
+        {
+            NameText.Value = name;
+            _nameTop ??= nameRect.AnchoredPosition;
+            nameRect.AnchoredPosition = _nameTop.Value - new Vector2(0f, description.Length > 0 ? 0f : NAME_DROP_WITHOUT_DESCRIPTION);
+        }
+        if (DescriptionText != null)
+        {
+            DescriptionText.Value = description;
+            DescriptionText.GameObject.SetActive(description.Length > 0);
+        }
+        if (CreateCostText != null) CreateCostText.Value = _createCost == 0 ? GameText.Get(FREE_CODE) : format(_createCost);
+        CostCoin?.SetActive(_createCost > 0);
+    }
+
+    private static string PlainDigits(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Pushes the tooltip in so its scaled half size plus the margin stays on screen; computed once, at set-up.</summary>
+    private void KeepInsideScreen()
+    {
+        var camera = _camera ?? TooltipPlacement.MainCamera();
+        if (camera == null || _rectTransform == null) return;
+        var screen = camera.WorldToScreenPoint(_spawnPosition);
+        var scale = TooltipPlacement.CanvasScale(this);
+        var half = _rectTransform.SizeDelta * scale * _localScaleFactor * 0.5f;
+        var margin = SCREEN_MARGIN * scale;
+        _offsetScreenPos = new Vector3(Push(screen.X, half.X, margin, Screen.Width), Push(screen.Y, half.Y, margin, Screen.Height), 0f);
+        Place();
+    }
+
+    private static float Push(float at, float half, float margin, float extent)
+    {
+        if (at < half + margin) return half + margin - at;
+        if (at > extent - half - margin) return extent - half - margin - at;
+        return 0f;
+    }
+
+    private void Rebind(Action buy)
+    {
+        if (UpgradeButton == null) return;
+        UpgradeButton.OnClick.RemoveAllListeners();
+        UpgradeButton.OnClick.AddListener(buy);
+    }
+
+    /// <summary>Pays the price (not saved yet); after a payment the button does nothing more, so a tap while closing buys nothing.</summary>
+    private bool Pay()
+    {
+        if (!GameManager.HasInstance || !GameManager.Instance.UseGold(_createCost, false, HudSeam.UpdateGoldText)) return false;
+        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(BUY_SOUND);
+        UpgradeButton?.OnClick.RemoveAllListeners();
+        return true;
+    }
+
+    private void BuySubFacility(SubFacilityBase sub)
+    {
+        if (!Pay()) return;
+        DisableWithAnim();
+        sub.OnCreateSubFacility();
+        sub.OnCreateEffect();
+        PurchaseSave.WithFacility(sub.ParentFacility);
+        if (sub.FocusCameraOnCreate && sub.FocusPosition != null && GameController.HasInstance)
+            GameController.Instance.CameraController?.FocusCameraShortAndStop(sub.FocusPosition);
+    }
+
+    private void BuyFacility(FacilityBase facility)
+    {
+        if (!Pay()) return;
+        QuestHelper.RaiseCreateFacility();
+        facility.OnCreateFacility();
+        facility.OnCreateEffect();
+        PurchaseSave.WithFacility(facility);
+        DisableWithAnim();
+    }
+
+    private void BuyCustom(Action? callback)
+    {
+        if (!Pay()) return;
+        DisableWithAnim();
+        callback?.Invoke();
+        PurchaseSave.WithEveryFacility();
+    }
+}
