@@ -5,7 +5,10 @@ using Xunit;
 
 namespace Game.Tests;
 
-/// <summary>The cafe's own rules: buying tables, opening work tables through boxes, and handing orders to chefs.</summary>
+/// <summary>
+/// The cafe's own rules: buying tables, opening work tables through boxes, handing orders to chefs, and what sets the
+/// player's takeover apart from the restaurant's.
+/// </summary>
 public class CafeTests
 {
     [Fact]
@@ -108,5 +111,46 @@ public class CafeTests
         }
         Assert.True(sales >= 20, $"Only {sales} drinks were sold.");
         Assert.Equal(sales, invariants.CompletedOrders);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_a_chef_walks_to_an_order_only_the_cafe_offers_the_player_its_position_and_plays_the_takeover_sound(bool cafe)
+    {
+        using var host = cafe ? CafeTestKit.BootWithRunningCafe(11, 20000) : RestaurantTestKit.BootWithRunningRestaurant(11, 20000);
+        FacilityBase facility = cafe ? CafeTestKit.Cafe : RestaurantTestKit.Restaurant;
+        IEnumerable<SeatedOrder> Orders() => cafe ? CafeTestKit.Cafe.CafeOrders : RestaurantTestKit.Restaurant.RestaurantOrders;
+        var station = (StationSubFacility)facility.SubFacilityBases[0];
+        while (station.SubFacilityLevel < 5)
+        {
+            CafeTestKit.GiveGold(station.CurrentUpgradeCost());
+            Assert.True(station.UpgradeSubFacility());
+        }
+        CafeTestKit.TapBoxes(station);
+        Assert.Equal(2, station.OpenedWorkAmount);
+        var chef = Assert.Single(StaffManager.Instance.GetStaffList(facility.FacilityIndex));
+
+        SeatedOrder? walkedTo = null;
+        var held = -1;
+        Assert.True(host.StepUntil(() =>
+        {
+            walkedTo = Orders().FirstOrDefault(o => o.StaffIdx == chef.StaffIdx && !o.IsCookStarted);
+            held = station.GetWorkingPositionIndex(chef.StaffIdx);
+            return walkedTo != null && held >= 0 && Vector3.Distance(chef.Transform.Position, station.GetWorkingPosition(held)) > 1f;
+        }, 60), "The chef never walked to an order.");
+        var free = 1 - held;
+        Assert.True(PlayByHandKit.CookButton(station, free).ActiveInHierarchy);
+        Assert.Equal(cafe, PlayByHandKit.CookButton(station, held).ActiveInHierarchy);
+
+        var tapped = cafe ? held : free;
+        Log.ClearCaptured();
+        host.TapObject(PlayByHandKit.CookButton(station, tapped));
+
+        Assert.Equal(StaffManager.PLAYER_STAFF_IDX, walkedTo!.StaffIdx);
+        Assert.Equal(StaffManager.PLAYER_STAFF_IDX, station.WorkingPositionStatus[tapped]);
+        Assert.Equal(StationSubFacility.FREE, station.WorkingPositionStatus[1 - tapped]);
+        Assert.True(chef.IsIdle);
+        Assert.Equal(cafe, PlayerTestKit.Played(CafeFacility.TAKE_ORDER_SOUND));
     }
 }

@@ -14,8 +14,6 @@ public class EconomyPlayThroughTests
     private const int TIP_HARVEST_SECONDS = 20;
     private const int UPGRADE_SECONDS = 50;
 
-    private enum GoldCause { None, Payment, Tip, Upgrade }
-
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -26,70 +24,16 @@ public class EconomyPlayThroughTests
         var cafe = CafeTestKit.Cafe;
         var station = CafeTestKit.Station(0);
         var invariants = new CafeInvariants(cafe);
-        var cause = GoldCause.None;
-        var gold = GameManager.Instance.Gold;
-        var startGold = gold;
-        long paid = 0, tips = 0, spent = 0;
-        int payments = 0, sales = 0, upgrades = 0;
-        QuestHelper.OnSellFood += () =>
-        {
-            sales++;
-            cause = GoldCause.Payment;
-        };
-        GameManager.OnGoldChange += () =>
-        {
-            var delta = GameManager.Instance.Gold - gold;
-            gold = GameManager.Instance.Gold;
-            switch (cause)
-            {
-                case GoldCause.Payment:
-                    Assert.Equal(RevenueRule(station), delta);
-                    paid += delta;
-                    payments++;
-                    break;
-                case GoldCause.Tip:
-                    tips += delta;
-                    break;
-                case GoldCause.Upgrade:
-                    spent -= delta;
-                    break;
-                default:
-                    Assert.Fail($"A gold change of {delta} came from nothing the test knows.");
-                    break;
-            }
-            cause = GoldCause.None;
-        };
+        var gold = new GoldAccountingKit(() => RevenueRule(station));
 
-        var frames = (int)(MINUTES * 60f / host.FrameDelta);
-        var framesPerSecond = (int)MathF.Round(1f / host.FrameDelta);
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            host.Step();
-            invariants.Check();
-            if (frame % (TIP_HARVEST_SECONDS * framesPerSecond) == 0)
-                foreach (var tip in StaffManager.Instance.SpawnedTipBases.ToArray())
-                {
-                    cause = GoldCause.Tip;
-                    var value = tip.Value;
-                    var before = gold;
-                    tip.HarvestTip();
-                    Assert.Equal(before + value, gold);
-                }
-            if (frame % (UPGRADE_SECONDS * framesPerSecond) == 0 && GameManager.Instance.Gold >= station.CurrentUpgradeCost())
-            {
-                cause = GoldCause.Upgrade;
-                Assert.True(station.UpgradeSubFacility());
-                upgrades++;
-            }
-        }
+        gold.Play(host, MINUTES, invariants.Check, station, TIP_HARVEST_SECONDS, UPGRADE_SECONDS, openBoxes: false);
 
-        Assert.True(sales >= 40, $"Only {sales} drinks were sold in ten minutes.");
-        Assert.Equal(sales, payments);
-        Assert.Equal(payments, invariants.CompletedOrders);
-        Assert.True(invariants.RingsStarted >= payments, "Some drinks were made without a work ring.");
-        Assert.True(upgrades >= 5 && station.SubFacilityLevel > 10, "The run should cross a star level.");
-        Assert.True(tips > 0, "No tip was collected in ten minutes.");
-        Assert.Equal(startGold + paid + tips - spent, GameManager.Instance.Gold);
+        Assert.True(gold.Sales >= 40, $"Only {gold.Sales} drinks were sold in ten minutes.");
+        Assert.Equal(gold.Payments, invariants.CompletedOrders);
+        Assert.True(invariants.RingsStarted >= gold.Payments, "Some drinks were made without a work ring.");
+        Assert.True(gold.Upgrades >= 5 && station.SubFacilityLevel > 10, "The run should cross a star level.");
+        Assert.True(gold.Tips > 0, "No tip was collected in ten minutes.");
+        gold.AssertBalanced();
         Assert.Single(cafe.Seats.TablePositionDict.Values.Distinct());
         Assert.Single(StaffManager.Instance.GetStaffList(cafe.FacilityIndex));
     }

@@ -15,8 +15,6 @@ public class RestaurantPlayThroughTests
     private const int TIP_HARVEST_SECONDS = 20;
     private const int UPGRADE_SECONDS = 45;
 
-    private enum GoldCause { None, Payment, Tip, Upgrade }
-
     [Theory]
     [InlineData(1, 1, 1)]
     [InlineData(7, 2, 2)]
@@ -28,72 +26,20 @@ public class RestaurantPlayThroughTests
         var restaurant = RestaurantTestKit.Restaurant;
         var station = RestaurantTestKit.Station(0);
         var invariants = new RestaurantInvariants(restaurant);
-        var cause = GoldCause.None;
-        var gold = GameManager.Instance.Gold;
-        var startGold = gold;
-        long paid = 0, tips = 0, spent = 0;
-        int payments = 0, sales = 0, upgrades = 0;
-        QuestHelper.OnSellFood += () =>
-        {
-            sales++;
-            cause = GoldCause.Payment;
-        };
-        GameManager.OnGoldChange += () =>
-        {
-            var delta = GameManager.Instance.Gold - gold;
-            gold = GameManager.Instance.Gold;
-            switch (cause)
-            {
-                case GoldCause.Payment:
-                    Assert.Equal(station.totalValue, delta);
-                    paid += delta;
-                    payments++;
-                    break;
-                case GoldCause.Tip:
-                    tips += delta;
-                    break;
-                case GoldCause.Upgrade:
-                    spent -= delta;
-                    break;
-                default:
-                    Assert.Fail($"A gold change of {delta} came from nothing the test knows.");
-                    break;
-            }
-            cause = GoldCause.None;
-        };
+        var gold = new GoldAccountingKit(() => station.totalValue);
 
-        var framesPerSecond = (int)MathF.Round(1f / host.FrameDelta);
-        var frames = (int)(MINUTES * 60f) * framesPerSecond;
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            host.Step();
-            invariants.Check();
-            if (frame % (TIP_HARVEST_SECONDS * framesPerSecond) == 0)
-                foreach (var tip in StaffManager.Instance.SpawnedTipBases.ToArray())
-                {
-                    cause = GoldCause.Tip;
-                    tip.HarvestTip();
-                }
-            if (frame % (UPGRADE_SECONDS * framesPerSecond) == 0 && GameManager.Instance.Gold >= station.CurrentUpgradeCost())
-            {
-                cause = GoldCause.Upgrade;
-                Assert.True(station.UpgradeSubFacility());
-                CafeTestKit.TapBoxes(station);
-                upgrades++;
-            }
-        }
+        gold.Play(host, MINUTES, invariants.Check, station, TIP_HARVEST_SECONDS, UPGRADE_SECONDS, openBoxes: true);
 
-        Assert.True(sales >= 30, $"Only {sales} dishes were sold.");
-        Assert.Equal(sales, payments);
-        Assert.Equal(payments, invariants.ServedOrders);
+        Assert.True(gold.Sales >= 30, $"Only {gold.Sales} dishes were sold.");
+        Assert.Equal(gold.Payments, invariants.ServedOrders);
         var seats = restaurant.TableOpenedAmount;
         Assert.InRange(invariants.FinishedMeals, invariants.ServedOrders - seats, invariants.ServedOrders);
         Assert.InRange(invariants.ClearedByChefs, invariants.FinishedMeals - seats, invariants.FinishedMeals);
         Assert.Equal(0, invariants.ClearedByPlayer);
-        Assert.True(invariants.RingsStarted >= payments + invariants.ClearedByChefs, "Some dishes were cooked or seats cleared without a work ring.");
-        Assert.True(upgrades >= 3, "The run should upgrade its station.");
-        Assert.True(tips > 0, "No tip was collected.");
-        Assert.Equal(startGold + paid + tips - spent, GameManager.Instance.Gold);
+        Assert.True(invariants.RingsStarted >= gold.Payments + invariants.ClearedByChefs, "Some dishes were cooked or seats cleared without a work ring.");
+        Assert.True(gold.Upgrades >= 3, "The run should upgrade its station.");
+        Assert.True(gold.Tips > 0, "No tip was collected.");
+        gold.AssertBalanced();
         Assert.Equal(chefs, RestaurantTestKit.Chefs.Count);
     }
 

@@ -19,7 +19,6 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
 
     private const float CARRY_HEIGHT = 2.05f;
     private const float PRICE_HEIGHT = 2.55f;
-    private static readonly Color CARRIED_PLATE_COLOR = Color.FromHex("#F4F1EA");
     private static readonly Color MARKER_COLOR = new(1f, 0.93f, 0.55f, 0.9f);
 
     private bool _isIdle;
@@ -223,27 +222,13 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     public void CarryOnItem(Sprite? item, long cost)
     {
         IsCarry = true;
-        if (CarryItemSpriteRenderer != null)
-        {
-            CarryItemSpriteRenderer.Art = item?.Name ?? "";
-            CarryItemSpriteRenderer.GameObject.SetActive(true);
-        }
-        // The dish's picture rides above the character; its hands hold a plain plate, so the dish is not drawn twice.
-        if (Figure != null) Figure.CarriedItemColor = CARRIED_PLATE_COLOR;
-        if (cost > 0 && _goldDisplayHelper != null)
-        {
-            _goldDisplayHelper.GameObject.SetActive(true);
-            _goldDisplayHelper.InitEarnGoldValue(cost);
-        }
+        CarriedDish.Show(CarryItemSpriteRenderer, Figure, _goldDisplayHelper, item, cost);
     }
 
     public void CarryOffItem()
     {
         IsCarry = false;
-        CarryItemSpriteRenderer?.GameObject.SetActive(false);
-        if (Figure != null) Figure.CarriedItemColor = Color.Clear;
-        TwDebug.Log("CarryOffItem");
-        _goldDisplayHelper?.GameObject.SetActive(false);
+        CarriedDish.Hide(CarryItemSpriteRenderer, Figure, _goldDisplayHelper);
     }
 
     // ---- Taps ----

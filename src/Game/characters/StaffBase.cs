@@ -31,7 +31,6 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     /// <summary>The sprite shown above the member while it carries.</summary>
     public SpriteBillboard? CarryItemSpriteRenderer;
 
-    private static readonly Color CARRIED_PLATE_COLOR = new(0.96f, 0.95f, 0.9f);
 
     /// <summary>The price label of the carried dish.</summary>
     public GoldDisplayHelper? _goldDisplayHelper;
@@ -168,28 +167,13 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     /// <summary>Shows the carried dish and, for a dish with a price, its gold label.</summary>
     public void CarryOnItem(Sprite? item, long cost)
     {
-        TwDebug.Log("Carry on item");
-        if (CarryItemSpriteRenderer != null)
-        {
-            CarryItemSpriteRenderer.Art = item?.Name ?? "";
-            CarryItemSpriteRenderer.GameObject.SetActive(true);
-        }
-        // The dish's picture rides above the member; its hands hold a plain plate, so the dish is not drawn twice.
-        if (Figure != null) Figure.CarriedItemColor = CARRIED_PLATE_COLOR;
-        if (cost > 0 && _goldDisplayHelper != null)
-        {
-            _goldDisplayHelper.GameObject.SetActive(true);
-            _goldDisplayHelper.InitEarnGoldValue(cost);
-        }
+        CarriedDish.Show(CarryItemSpriteRenderer, Figure, _goldDisplayHelper, item, cost);
         IsCarry = true;
     }
 
     public void CarryOffItem()
     {
-        TwDebug.Log("Carry off item");
-        CarryItemSpriteRenderer?.GameObject.SetActive(false);
-        _goldDisplayHelper?.GameObject.SetActive(false);
-        if (Figure != null) Figure.CarriedItemColor = Color.Clear;
+        CarriedDish.Hide(CarryItemSpriteRenderer, Figure, _goldDisplayHelper);
         IsCarry = false;
     }
 

@@ -1,49 +1,17 @@
-using Engine;
-
 namespace Game;
 
-/// <summary>The cafe's lobby: its capacity is the opened seats, and the head of its queue is given the lowest free seat.</summary>
-public sealed class CafeLobby : LobbyBase
+/// <summary>
+/// The cafe's lobby: its capacity is the opened seats. A customer who reaches its seat orders and sits facing the
+/// table, or stands there idle at a table without chairs.
+/// </summary>
+public sealed class CafeLobby : SeatedLobby
 {
-    private CafeFacility? Cafe => Facility as CafeFacility;
-
-    public override void CalculateFacilityCapacity()
-    {
-        FacilityCurrentCapacity = Cafe?.TableOpenedAmount ?? 0;
-        base.CalculateFacilityCapacity();
-    }
-
-    public override void UpgradeLobby()
-    {
-    }
-
-    /// <summary>
-    /// Seats the head of the queue: with no free seat it idles at the head until the queue is updated (a seat frees or
-    /// a table opens); else it books the seat, leaves the queue, which moves up at once, and walks to the seat, where
-    /// it orders and sits.
-    /// </summary>
-    public override void RequestUseFacility(CustomerController customer)
-    {
-        if (Cafe is not { } cafe) return;
-        var seat = cafe.GetAvailableTablePositionIndex();
-        if (seat < 0)
-        {
-            customer.SetAnimator(GameVariables.AnimationKind.Idle, GameVariables.Direction.Default);
-            return;
-        }
-        if (!cafe.CustomerWillUseTable(customer.CustomerIdx, seat)) return;
-        customer._takeServiceEffect?.SetActive(true);
-        customer.Move(cafe.GetCustomerTablePosition(seat), () => OnSeatReached(cafe, customer, seat));
-        RemoveQueue(customer);
-        UpdateQueue();
-    }
-
-    private static void OnSeatReached(CafeFacility cafe, CustomerController customer, int seat)
+    protected override void OnSeatReached(ISeatedFacility facility, CustomerController customer, int seat)
     {
         customer._takeServiceEffect?.SetActive(false);
-        cafe.ChooseMenu(customer.CustomerIdx);
-        var table = cafe.TablePositionDict.GetValueOrDefault(seat);
+        facility.ChooseMenu(customer.CustomerIdx);
+        var table = facility.Seats.TablePositionDict.GetValueOrDefault(seat);
         if (table != null && table.NoChair) customer.SetAnimator(GameVariables.AnimationKind.Idle, GameVariables.Direction.Default);
-        else customer.SetAnimator(GameVariables.AnimationKind.Sit, cafe.TableCustomerDirections[seat]);
+        else customer.SetAnimator(GameVariables.AnimationKind.Sit, facility.Seats.TableCustomerDirections[seat]);
     }
 }

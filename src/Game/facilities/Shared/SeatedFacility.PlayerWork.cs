@@ -9,8 +9,8 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord>
 
     /// <summary>
     /// The player's cook buttons. While the player is idle, the first order of each item that nobody has begun cooking
-    /// and the player does not hold gets the buttons of its station's free positions (<see cref="ShowWorkBubble"/>);
-    /// every other station hides its buttons, and all of them hide while the player is busy.
+    /// and the player does not hold gets the buttons of its station (<see cref="ShowWorkBubble"/>); every other
+    /// station hides its buttons, and all of them hide while the player is busy.
     /// </summary>
     public void CheckOrderToPlayerWork()
     {
@@ -31,18 +31,35 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord>
             if (!_shownStations.Contains(station)) station.HideWorkBubble();
     }
 
+    /// <summary>The sound the player's takeover of an order plays; none by default.</summary>
+    protected virtual int? TakeOrderSound => null;
+
     /// <summary>
-    /// Shows a station's cook button at every free position, armed with this order; a position a chef holds, the
-    /// order's own on its way there too, gets none.
+    /// Whether the player is also offered the position the order's own chef is walking to, while the station has a
+    /// free position besides; by default a position a chef holds gets no button.
     /// </summary>
-    public void ShowWorkBubble(StationSubFacility station, TOrder order) =>
-        station.ShowWorkButtons(position => station.WorkingPositionStatus[position] == StationSubFacility.FREE, position => OnCookButtonTap(order, station, position));
+    protected virtual bool OffersOwnChefPosition => false;
+
+    /// <summary>
+    /// Shows a station's cook button at every free position, armed with this order; a position a chef holds gets
+    /// none, the order's own on its way there only where the kind offers it (<see cref="OffersOwnChefPosition"/>).
+    /// </summary>
+    public void ShowWorkBubble(StationSubFacility station, TOrder order)
+    {
+        var ownChefToo = OffersOwnChefPosition && station.GetAvailableWorkingPositionIndex() >= 0;
+        station.ShowWorkButtons(position =>
+        {
+            var holder = station.WorkingPositionStatus[position];
+            return holder == StationSubFacility.FREE || (ownChefToo && holder == order.StaffIdx);
+        }, position => OnCookButtonTap(order, station, position));
+    }
 
     /// <summary>
     /// The player taps the cook button at <paramref name="position"/> for <paramref name="order"/>. A busy player is
     /// told so. A position someone else has taken since the button showed is refused (and its button hides): only a
     /// free position, or the one the order's own chef holds, is taken. The chef already sent to the order is released
-    /// and its position freed; the player then holds the order and the position and runs to cook, without a sound.
+    /// and its position freed; the kind's takeover sound plays (<see cref="TakeOrderSound"/>), and the player then
+    /// holds the order and the position and runs to cook.
     /// </summary>
     private void OnCookButtonTap(TOrder order, StationSubFacility station, int position)
     {
@@ -61,6 +78,7 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord>
         }
         if (order.StaffIdx != StaffManager.NO_STAFF_IDX && order.StaffIdx != StaffManager.PLAYER_STAFF_IDX) ReleaseChef(order.StaffIdx, station);
         else TwDebug.Log("일하고 있는 직원 없음");
+        if (TakeOrderSound is { } sound && SoundManager.HasInstance) SoundManager.Instance.PlayUINum(sound);
         order.StaffIdx = StaffManager.PLAYER_STAFF_IDX;
         station.UpdateStatus(position, StaffManager.PLAYER_STAFF_IDX);
         UpdateOrder(order);

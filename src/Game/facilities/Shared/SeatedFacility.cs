@@ -10,7 +10,7 @@ namespace Game;
 /// <see cref="ServeByPlayer"/>) and the customer pays the station's revenue. Tables are bought as the gold allows.
 /// The record keeps the hired chefs, the built stations with their levels and the opened tables; customers, orders,
 /// seats and work positions are never saved. A kind gives its order and record types, what a served customer does,
-/// and when a seat frees.
+/// and when a seat frees; it may give the player's takeover a sound and a wider choice of positions.
 /// </summary>
 public abstract partial class SeatedFacility<TOrder, TMenu, TRecord> : FacilityBase, ISeatedFacility, IMenuFacility<TMenu>
     where TOrder : SeatedOrder
