@@ -5,41 +5,26 @@ namespace Game;
 
 /// <summary>
 /// Base of the upgrade tooltip: a pooled panel placed once at the screen point of its world anchor that then glides
-/// to its own place on screen (anchored position zero) while it pops in. It re-checks affordability through
-/// <see cref="CheckCostValid"/> when the glide ends and on every gold change, and has its own close button, which
-/// deselects every selected world object and shrinks the panel away. Closing happens once however often it is asked
-/// for; a panel hidden at once or taken again from the pool drops whatever animation an earlier life left running.
+/// to its own place on screen (anchored position zero) while it pops in. It re-checks affordability when the glide
+/// ends and on every gold change, and has its own close button, which deselects every selected world object and
+/// shrinks the panel away.
 /// </summary>
-public class LeanSelectableTooltipBase1 : Behaviour
+public class LeanSelectableTooltipBase1 : PooledTooltip
 {
     public const float SHOW_SECONDS = 0.5f;
-    public const float HIDE_SECONDS = 0.25f;
     public const int CLOSE_SOUND = 0;
 
-    private bool _isClosing;
     private bool _closeWired;
     private bool _listensToGold;
     private Tween? _glide;
 
-    protected Vector3 _spawnPosition;
-    protected RectTransform? _rectTransform;
-    protected float _localScaleFactor = 0.8f;
-
     /// <summary>The panel's close button (scene).</summary>
     public Button? CloseBtn { get; set; }
-
-    /// <summary>Shown and not closing.</summary>
-    public bool IsOpen => IsAlive(this) && GameObject.ActiveInHierarchy && !_isClosing;
-
-    protected override void Awake() => _rectTransform = RectTransform;
 
     protected override void OnEnable()
     {
         WireCloseButton();
-        _isClosing = false;
-        GameObject.KillTweens(false, true);
-        Transform.LocalScale = Vector3.Zero;
-        Transform.TweenScale(_localScaleFactor, SHOW_SECONDS).SetEase(Ease.OutBack);
+        PopIn(SHOW_SECONDS);
         Glide();
         ListenToGold(true);
     }
@@ -47,13 +32,7 @@ public class LeanSelectableTooltipBase1 : Behaviour
     protected override void OnDisable()
     {
         ListenToGold(false);
-        _isClosing = false;
-        GameObject.KillTweens(false, true);
-    }
-
-    /// <summary>Re-checks whether what the panel offers is affordable; nothing here.</summary>
-    public virtual void CheckCostValid()
-    {
+        EndAnimations();
     }
 
     /// <summary>Stops re-checking on gold changes until the panel is shown again (nothing left to buy).</summary>
@@ -65,23 +44,6 @@ public class LeanSelectableTooltipBase1 : Behaviour
         _listensToGold = listen;
         if (listen) GameManager.OnGoldChange += CheckCostValid;
         else GameManager.OnGoldChange -= CheckCostValid;
-    }
-
-    /// <summary>Shrinks the panel to nothing in 0.25 s, then returns it to the pool; a panel already closing or hidden is left alone.</summary>
-    public void DisableWithAnim()
-    {
-        if (!IsOpen) return;
-        _isClosing = true;
-        GameObject.KillTweens(false, true);
-        Transform.TweenScale(0f, HIDE_SECONDS).OnComplete(() => TooltipPlacement.ReturnToPool(GameObject));
-    }
-
-    /// <summary>Hides the panel without its animation and returns it to the pool; it stops following the gold at once.</summary>
-    public void HideAtOnce()
-    {
-        if (!IsAlive(this)) return;
-        GameObject.KillTweens(false, true);
-        TooltipPlacement.ReturnToPool(GameObject);
     }
 
     /// <summary>Puts the panel at the screen point of a world position, from where the pop-in glides it to its place.</summary>
