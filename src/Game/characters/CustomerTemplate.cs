@@ -31,14 +31,7 @@ public static class CustomerTemplate
         carve.Center = new Vector3(0f, 0.5f, 0f);
         obstacle.SetActive(false);
 
-        var takeService = Child(go, "TakeServiceEffect", Vector3.Zero);
-        var glow = takeService.AddComponent<ShapeRenderer>();
-        glow.Shape = ShapeType.Torus;
-        glow.Size = new Vector3(1.1f, 0.06f, 1.1f);
-        glow.Offset = new Vector3(0f, 0.05f, 0f);
-        glow.Color = SERVICE_GLOW;
-        glow.Outline = false;
-        takeService.SetActive(false);
+        var takeService = GroundGlow.Add(go.Transform, "TakeServiceEffect", new Vector3(1.1f, 0.06f, 1.1f), SERVICE_GLOW);
 
         var afterService = Child(go, "AfterServiceEffect", new Vector3(0f, AFTER_SERVICE_HEIGHT, 0f)).AddComponent<SpriteBillboard>();
         afterService.Art = "Icon_Star";

@@ -18,7 +18,6 @@ public static class StaffTemplate
     private const float BALLOON_HEIGHT = 2.9f;
     private const float BALLOON_SIZE = 0.75f;
 
-    private static readonly Color BOOSTER_GLOW = new(1f, 0.62f, 0.2f, 0.75f);
     private static readonly Color BALLOON_COLOR = Color.FromHex("#8FD3F4");
 
     public static Template Create() => new("Staff", go =>
@@ -35,14 +34,7 @@ public static class StaffTemplate
         price.Transform.LocalPosition = new Vector3(0f, PRICE_HEIGHT, 0f);
         price.SetActive(false);
 
-        var booster = Child(go, "BoosterEff", Vector3.Zero);
-        var glow = booster.AddComponent<ShapeRenderer>();
-        glow.Shape = ShapeType.Torus;
-        glow.Size = new Vector3(1.3f, 0.08f, 1.3f);
-        glow.Offset = new Vector3(0f, 0.05f, 0f);
-        glow.Color = BOOSTER_GLOW;
-        glow.Outline = false;
-        booster.SetActive(false);
+        var booster = GroundGlow.Add(go.Transform, "BoosterEff", new Vector3(1.3f, 0.08f, 1.3f), GroundGlow.BOOSTER);
 
         var (balloon, balloonAnimator) = GemBalloon(go);
 

@@ -17,7 +17,6 @@ public static class GameSceneBuilder
     private static readonly Color RING_TRACK = new(0.29f, 0.2f, 0.15f, 0.55f);
     private static readonly Color RING_FILL = Color.FromHex("#FFC94A");
     private static readonly Color RING_BOOST = Color.FromHex("#FF7A45");
-    private static readonly Color BOOSTER_GLOW = new(1f, 0.62f, 0.2f, 0.75f);
 
     public static void Build(Scene scene)
     {
@@ -91,15 +90,7 @@ public static class GameSceneBuilder
         figure.HatKind = HatKind.Cap;
         AgentBody.Attach(go);
 
-        var booster = new GameObject("BoosterEff");
-        booster.Transform.SetParent(go.Transform, false);
-        var glow = booster.AddComponent<ShapeRenderer>();
-        glow.Shape = ShapeType.Torus;
-        glow.Size = new Vector3(1.3f, 0.08f, 1.3f);
-        glow.Offset = new Vector3(0f, 0.05f, 0f);
-        glow.Color = BOOSTER_GLOW;
-        glow.Outline = false;
-        booster.SetActive(false);
+        var booster = GroundGlow.Add(go.Transform, "BoosterEff", new Vector3(1.3f, 0.08f, 1.3f), GroundGlow.BOOSTER);
 
         var sound = go.AddComponent<AudioSource>();
         sound.Loop = true;
