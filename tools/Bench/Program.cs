@@ -5,37 +5,38 @@ using Engine;
 using Game;
 
 // Headless frame throughput: agents walking precomputed corner paths and setting pose parameters every frame, then
-// the game's own walkers on each branch map, then the real game on a fully built cafe branch (simulated seconds per
-// real second). "--window [branch]" and "--window cafe" time the window's frames with the walkers or the cafe.
+// the game's own walkers on each branch map, then the real game on the first branch with its cafe and restaurant fully
+// built (simulated seconds per real second). "--window [branch]" and "--window full" time the window's frames with the
+// walkers or the fully built branch.
 const float DT = 1f / 60f;
 const int MAP_AGENTS = 200;
 const string MAP_SCENE = "BenchMap";
 const int WINDOW_FRAMES = 900;
-const int CAFE_WINDOW_FRAMES = 1800;
-const float CAFE_FILL_SECONDS = 60f;
-const double CAFE_WARM_SECONDS = 20.0;
+const int FULL_WINDOW_FRAMES = 1800;
+const float FULL_FILL_SECONDS = 60f;
+const double FULL_WARM_SECONDS = 20.0;
 
-if (args is ["--window", "cafe", ..])
+if (args is ["--window", "full", ..])
 {
-    // The fully built cafe branch of the headless case, running in the window: the mean wall time of a frame.
+    // The fully built branch of the headless case, running in the window: the mean wall time of a frame.
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
-    var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = CAFE_WINDOW_FRAMES };
-    var cafeIndex = (Branch: -1, Facility: -1);
+    var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = FULL_WINDOW_FRAMES };
+    var branchIndex = -1;
     var code = Desktop.DesktopApp.Run(options, new Desktop.GameBoot(SceneNames.LOADING_SCENE, (rt, _) =>
     {
         GameBoot.Install(rt);
-        if (CafeBranchBench.FindCafe() is not { } found) return;
-        cafeIndex = found;
-        CafeBranchBench.WriteSave(found.Branch, found.Facility);
+        if (SeatedBranchBench.FindBranch() is not { } found) return;
+        branchIndex = found.Branch;
+        SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
         rt.Scenes.Register(SceneNames.GAME_SCENE, scene =>
         {
             GameSceneBuilder.Build(scene);
             new GameObject("FrameClock").AddComponent<BenchFrameClock>();
-            new GameObject("CafeOpener").AddComponent<BenchCafeOpener>();
+            new GameObject("TableOpener").AddComponent<BenchTableOpener>();
         });
     }));
     data.Delete(true);
-    Console.WriteLine($"fully built cafe, branch {cafeIndex.Branch}, window: {BenchFrameClock.MeanMilliseconds:N2} ms per frame (slowest {BenchFrameClock.SlowestMilliseconds:N2} ms) over {BenchFrameClock.Frames} frames");
+    Console.WriteLine($"fully built branch {branchIndex}, window: {BenchFrameClock.MeanMilliseconds:N2} ms per frame (slowest {BenchFrameClock.SlowestMilliseconds:N2} ms) over {BenchFrameClock.Frames} frames");
     return code;
 }
 
@@ -86,34 +87,34 @@ foreach (var branch in new[] { 0, 3, 5 })
     var result = Measure(host, MAP_AGENTS);
     Console.WriteLine($"{$"{MAP_AGENTS} walkers, branch {branch} map",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
 }
-RunCafeBranch();
+RunFullBranch();
 Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):N1} MB");
 return 0;
 
-// The real game on a fully built cafe branch: simulated seconds per real second once its seats have filled.
-static void RunCafeBranch()
+// The real game on a fully built branch: simulated seconds per real second once its seats have filled.
+static void RunFullBranch()
 {
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
     try
     {
         using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
         GameBoot.Install(host.Runtime);
-        if (CafeBranchBench.FindCafe() is not { } found)
+        if (SeatedBranchBench.FindBranch() is not { } found)
         {
-            Console.WriteLine("no cafe in the content: the cafe case is skipped");
+            Console.WriteLine("no cafe or restaurant in the content: the fully built branch case is skipped");
             return;
         }
-        CafeBranchBench.WriteSave(found.Branch, found.Facility);
+        SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
         host.LoadScene(SceneNames.LOADING_SCENE);
         bool InGame() => host.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && host.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
-        if (!host.StepUntil(InGame, CafeBranchBench.BOOT_SECONDS)) throw new InvalidOperationException("The game did not reach \"GameScene\".");
+        if (!host.StepUntil(InGame, SeatedBranchBench.BOOT_SECONDS)) throw new InvalidOperationException("The game did not reach \"GameScene\".");
         host.Step(3);
-        var cafe = CafeBranchBench.OpenAllTables() ?? throw new InvalidOperationException($"Branch {found.Branch} built no cafe.");
-        host.StepSeconds(CAFE_FILL_SECONDS);
+        if (!SeatedBranchBench.OpenAllTables()) throw new InvalidOperationException($"Branch {found.Branch} built no cafe or restaurant.");
+        host.StepSeconds(FULL_FILL_SECONDS);
         var warmSeconds = WarmUp(host);
         var result = Measure(host, 0);
-        Console.WriteLine($"{$"cafe branch {found.Branch}, fully built",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
-        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s after {warmSeconds:N0} s of warm-up; {CafeBranchBench.Describe(cafe)}");
+        Console.WriteLine($"{$"branch {found.Branch}, fully built",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
+        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s after {warmSeconds:N0} s of warm-up; {SeatedBranchBench.Describe()}");
     }
     finally { data.Delete(true); }
 }
@@ -124,7 +125,7 @@ static void RunCafeBranch()
 static double WarmUp(HeadlessHost host)
 {
     var watch = Stopwatch.StartNew();
-    while (watch.Elapsed.TotalSeconds < CAFE_WARM_SECONDS) host.Step(60);
+    while (watch.Elapsed.TotalSeconds < FULL_WARM_SECONDS) host.Step(60);
     return watch.Elapsed.TotalSeconds;
 }
 

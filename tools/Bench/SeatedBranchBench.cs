@@ -1,0 +1,94 @@
+using Engine;
+using Game;
+
+namespace Bench;
+
+/// <summary>
+/// The real game on the first branch with seated facilities (cafes and restaurants), every one of them fully built:
+/// every station at its top level, every table open and every chef slot hired, so customers flow at full capacity.
+/// The save is written before the first scene loads (as a finished game, so the fresh-game wipe leaves it); the
+/// tables are opened once the facilities stand.
+/// </summary>
+public static class SeatedBranchBench
+{
+    public const float BOOT_SECONDS = 15f;
+
+    /// <summary>The first branch of the content with a cafe or a restaurant, and the indexes of those facilities; or none.</summary>
+    public static (int Branch, int[] Facilities)? FindBranch()
+    {
+        var branches = GameStaticData.Content.BranchDatas;
+        for (var b = 0; b < branches.Length; b++)
+        {
+            var seated = Enumerable.Range(0, branches[b].FacilityDatas.Length).Where(f => IsSeated(branches[b].FacilityDatas[f].Kind)).ToArray();
+            if (seated.Length > 0) return (b, seated);
+        }
+        return null;
+    }
+
+    /// <summary>Writes the save of a finished game on <paramref name="branch"/> with the given facilities opened and fully built.</summary>
+    public static void WriteSave(int branch, int[] facilities)
+    {
+        var data = GameStaticData.Content;
+        var branchData = data.BranchDatas[branch];
+        SaveStore.Save(DataManager.TUTORIAL_END_KEY, true);
+        SaveStore.Save(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, true);
+        SaveStore.Save(DataManager.CHAPTER_TWO_TUTORIAL_INDEX_KEY, 5);
+        SaveStore.Save(DataManager.CURRENT_BRANCH_IDX_KEY, branch);
+        SaveStore.Save(DataManager.GetSaveCode(branchData.BranchCode, MapHandler.MAP_SAVE_DATA_CODE), new MapHandler.MapSaveData { OpenedFacilityIndexes = [.. facilities] });
+        foreach (var facility in facilities)
+        {
+            var facilityData = branchData.FacilityDatas[facility];
+            var code = DataManager.GetSaveCode(branchData.BranchCode, facilityData.CodeString);
+            if (facilityData.Kind == FacilityKind.Cafe) SaveStore.Save(code, FullyBuilt(new CafeFacility.CafeSaveData(), branch, facility, facilityData));
+            else SaveStore.Save(code, FullyBuilt(new RestaurantFacility.RestaurantSaveData(), branch, facility, facilityData));
+        }
+    }
+
+    /// <summary>Opens every table not opened yet; false while a facility has not loaded its record.</summary>
+    public static bool OpenAllTables()
+    {
+        var cafes = EngineObject.FindObjectsOfType<CafeFacility>();
+        var restaurants = EngineObject.FindObjectsOfType<RestaurantFacility>();
+        if (cafes.Count + restaurants.Count == 0 || cafes.Any(c => !c.isLoadAndInitialized) || restaurants.Any(r => !r.isLoadAndInitialized)) return false;
+        foreach (var cafe in cafes) OpenAll(cafe.TableBases.Length, cafe.cafeSaveData.OpenedTableIndexes, cafe.OpenTable);
+        foreach (var restaurant in restaurants) OpenAll(restaurant.TableBases.Length, restaurant.restaurantSaveData.OpenedTableIndexes, restaurant.OpenTable);
+        return true;
+    }
+
+    /// <summary>A line that shows the branch is busy: facilities, tables, chefs, customers and the gold so far.</summary>
+    public static string Describe()
+    {
+        var cafes = EngineObject.FindObjectsOfType<CafeFacility>();
+        var restaurants = EngineObject.FindObjectsOfType<RestaurantFacility>();
+        var tables = cafes.Sum(c => c.TableOpenedAmount) + restaurants.Sum(r => r.TableOpenedAmount);
+        var chefs = StaffManager.HasInstance ? StaffManager.Instance.StaffTotalList.Count : 0;
+        var customers = CustomerManager.HasInstance ? CustomerManager.Instance.SpawnedCustomers.Count : 0;
+        var gold = GameManager.HasInstance ? GameManager.Instance.Gold : 0L;
+        return $"{cafes.Count} cafes, {restaurants.Count} restaurants, {tables} tables, {chefs} chefs, {customers} customers, gold {gold:N0}";
+    }
+
+    private static bool IsSeated(FacilityKind kind) => kind is FacilityKind.Cafe or FacilityKind.Restaurant;
+
+    private static T FullyBuilt<T>(T record, int branch, int facility, FacilityData facilityData) where T : SeatedSaveData
+    {
+        record.ChefAmount = MaxChefs(facilityData);
+        foreach (var station in GameStaticData.Content.GetSubFacilityDatas(branch, facility))
+        {
+            record.OpenedSubFacilityIndexes.Add(station.FacilitySubIndex);
+            record.OpenedSubFacilityLevels[station.FacilitySubIndex] = station.FacilityMaxLevel;
+        }
+        return record;
+    }
+
+    private static void OpenAll(int tables, List<int> opened, Action<int> open)
+    {
+        for (var t = 0; t < tables; t++)
+            if (!opened.Contains(t)) open(t);
+    }
+
+    private static int MaxChefs(FacilityData facilityData)
+    {
+        var slot = Array.IndexOf(facilityData.StaffTypes, GameVariables.StaffType.Chef);
+        return slot >= 0 && slot < facilityData.MaxStaffAmounts.Length ? facilityData.MaxStaffAmounts[slot] : 0;
+    }
+}
