@@ -4,8 +4,9 @@ using Game;
 namespace Game.Tests;
 
 /// <summary>
-/// Branch 0's cafe (facility 1) in the real game, bought the way the player buys it: the facility, its stations and
-/// their boxes, tables and chefs through their own operations, each paid from the wallet.
+/// Branch 0's cafe (facility 1) in the real game, bought the way the player buys it: the facility, its stations,
+/// tables and chefs through the game's buy screens (<see cref="BuyKit"/>), each paid from the wallet, and the boxes
+/// of new work tables tapped open.
 /// </summary>
 public static class CafeTestKit
 {
@@ -19,24 +20,19 @@ public static class CafeTestKit
 
     public static void GiveGold(long gold) => GameManager.Instance.EarnGold(gold, false);
 
-    /// <summary>Pays and runs the build tooltip's purchase of the cafe.</summary>
+    /// <summary>Buys the cafe through its build tooltip.</summary>
     public static CafeFacility BuyCafe()
     {
         var cafe = Cafe;
-        Pay(cafe.Data.CreateFacilityCost);
-        QuestHelper.RaiseCreateFacility();
-        cafe.OnCreateFacility();
-        cafe.OnCreateEffect();
+        BuyKit.Facility(cafe);
         return cafe;
     }
 
-    /// <summary>Pays and builds a station, then taps its waiting boxes so its work tables open.</summary>
+    /// <summary>Buys a station through its build tooltip, then taps its waiting boxes so its work tables open.</summary>
     public static CafeSubFacility BuyStation(int index, bool openBoxes = true)
     {
         var station = Station(index);
-        Pay(station.CreateCost());
-        station.OnCreateSubFacility();
-        station.OnCreateEffect();
+        BuyKit.SubFacility(station);
         if (openBoxes) TapBoxes(station);
         return station;
     }
@@ -46,30 +42,15 @@ public static class CafeTestKit
         foreach (var box in sub.NewBoxes.ToArray()) box.GetComponent<LeanSelectableNewBox>()!.Select();
     }
 
-    /// <summary>The hiring screen's hire of one chef: the next price of the chef slot, the count, the new member.</summary>
-    public static void HireChef()
-    {
-        var cafe = Cafe;
-        var slot = Array.IndexOf(cafe.Data.StaffTypes, GameVariables.StaffType.Chef);
-        var hired = Lobby.CurrentStaffAmounts[GameVariables.StaffType.Chef];
-        var cost = StaffHirePrice.Cost(cafe.Data, slot, hired);
-        if (StaffHirePrice.Currency(cafe.Data, slot, hired) == GameVariables.ItemType.Gem) GameManager.Instance.UseGem((int)cost, false);
-        else Pay(cost);
-        Lobby.CurrentStaffAmounts[GameVariables.StaffType.Chef] = hired + 1;
-        StaffManager.Instance.GenerateStaff(cafe.FacilityIndex, GameVariables.StaffType.Chef, 1, true);
-        QuestHelper.RaiseHireStaff();
-    }
+    /// <summary>Hires one chef through the lobby's hiring popup, at the chef slot's next price.</summary>
+    public static void HireChef() => BuyKit.Hire(Lobby, GameVariables.StaffType.Chef);
 
-    /// <summary>Buys table <paramref name="index"/> through its build spot's tap target.</summary>
+    /// <summary>Buys table <paramref name="index"/> through the build tooltip of its build spot's tap target.</summary>
     public static void BuyTable(int index)
     {
         var target = Cafe.TableBases[index].PlaceHolder!.GetComponent<LeanSelectableCustom>();
-        if (target == null || !target.Purchase()) throw new InvalidOperationException($"Table {index} is not offered for purchase.");
-    }
-
-    private static void Pay(long cost)
-    {
-        if (!GameManager.Instance.UseGold(cost, false)) throw new InvalidOperationException($"The wallet does not cover {cost}.");
+        if (target == null || !target.IsCreate) throw new InvalidOperationException($"Table {index} is not offered for purchase.");
+        BuyKit.Placeholder(target);
     }
 
     /// <summary>A booted game with the cafe bought, its first station built and opened, and its chefs hired.</summary>

@@ -151,6 +151,6 @@ public class CafeTests
         Assert.Equal(StaffManager.PLAYER_STAFF_IDX, station.WorkingPositionStatus[tapped]);
         Assert.Equal(StationSubFacility.FREE, station.WorkingPositionStatus[1 - tapped]);
         Assert.True(chef.IsIdle);
-        Assert.Equal(cafe, PlayerTestKit.Played(CafeFacility.TAKE_ORDER_SOUND));
+        Assert.Equal(cafe, PlayerTestKit.Played(UISound.DO_WORK));
     }
 }

@@ -186,7 +186,6 @@ public class ControllerTests
         var wallet = GameManager.Instance;
         wallet.EarnGold(100_000, false);
         var cost = DataManager.Instance.GetBranchData(1).BranchCost;
-        wallet.UseGold(cost, false);
 
         GameController.Instance.PurchaseBranch(1);
 

@@ -67,7 +67,7 @@ public class HudGateTests
         foreach (var name in Gated) Assert.True(host.IsShown(name), name);
         Assert.False(host.IsShown(nameof(UIManager.Top_QuestIndicator)));
         Assert.False(host.IsShown(nameof(UIManager.Top_GoldBonusLabel)));
-        Assert.Same(UIManager.Instance, HudSeam.Current);
+        Assert.Same(UIManager.Instance, Hud.Current);
 
         // A feature whose popup is not in the game yet says so instead of doing nothing.
         host.TapObject(nameof(UIManager.LeftSide_ShopBtn));

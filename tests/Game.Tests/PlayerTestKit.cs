@@ -24,7 +24,7 @@ public static class PlayerTestKit
         return toast.GetComponentInChildren<Text>(true)?.Value;
     }
 
-    public static string BusyText => LocalizationManager.Instance.GetStringFromCode(TapSelectionSteps.BUSY_CODE);
+    public static string BusyText => LocalizationManager.Instance.GetStringFromCode(PlayerTakeover.BUSY_TEXT_CODE);
 
     /// <summary>Whether UI sound <paramref name="num"/> played since the capture was last cleared.</summary>
     public static bool Played(int num) => Log.Captured.Any(e => e.Message.EndsWith("PlayUINum: " + num, StringComparison.Ordinal));

@@ -1,11 +1,14 @@
+using System.Numerics;
+using Engine;
 using Game;
 
 namespace Game.Tests;
 
-/// <summary>Stands in for the HUD hub and records what the core asked of it.</summary>
-public sealed class RecordingHud : IHudSeam
+/// <summary>Stands in for the HUD hub and records what the core asked of it; a fly-to lands at once.</summary>
+public sealed class RecordingHud : IHud
 {
     public List<string> Toasts { get; } = new();
+    public List<string> CharacterToasts { get; } = new();
     public int GoldTextUpdates { get; private set; }
     public int GemTextUpdates { get; private set; }
     public List<bool> LoadingIndicator { get; } = new();
@@ -13,13 +16,23 @@ public sealed class RecordingHud : IHudSeam
     public static RecordingHud Install()
     {
         var hud = new RecordingHud();
-        HudSeam.Current = hud;
+        Hud.Current = hud;
         return hud;
     }
 
     public void ShowToastPopup(string message) => Toasts.Add(message);
+    public void ShowToastPopupPim(string message) => CharacterToasts.Add(message);
+    public void ShowPopup(string title, string content, UIManager.PopupDelegate? popupDelegate, bool showCancelBtn) => Toasts.Add(content);
     public void UpdateGoldText() => GoldTextUpdates++;
     public void UpdateGemText() => GemTextUpdates++;
-    public void LoadingProgress(bool show) => LoadingIndicator.Add(show);
+    public void ShowUIParticle(GameVariables.ItemType itemType, Vector3 fromPosition, Action? callback) => callback?.Invoke();
     public void SettleRewards() { }
+    public void UpdateOtherBranchRevenueUI(int prevValue) { }
+    public void SetOtherBranchRevenueFill(float fill) { }
+    public void FlyOtherBranchRevenue(Action landing) => landing();
+    public void ShowCanHireAlert(bool shown) { }
+    public void ShowCanPurchaseBranchAlert(bool shown) { }
+    public Template? StarRewardParticlePrefab => null;
+    public Transform? Top_GemIcon => null;
+    public void LoadingProgress(bool show) => LoadingIndicator.Add(show);
 }

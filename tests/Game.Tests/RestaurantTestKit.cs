@@ -5,8 +5,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// Branch 0's restaurant (facility 0) in the real game, bought the way the player buys it: the facility, its
-/// stations and their boxes, tables and chefs through their own operations, each paid from the wallet; and the
-/// player's cook and clean buttons tapped as the selector taps them.
+/// stations, tables and chefs through the game's buy screens (<see cref="BuyKit"/>), each paid from the wallet, and
+/// the boxes of new work tables tapped open; and the player's cook and clean buttons tapped as the selector taps them.
 /// </summary>
 public static class RestaurantTestKit
 {
@@ -22,48 +22,36 @@ public static class RestaurantTestKit
 
     public static IReadOnlyList<StaffBase> Chefs => StaffManager.Instance.GetStaffList(RESTAURANT_INDEX);
 
-    /// <summary>Runs the build tooltip's purchase of the restaurant (it costs nothing on the first branch).</summary>
+    /// <summary>Buys the restaurant through its build tooltip (it costs nothing on the first branch).</summary>
     public static RestaurantFacility BuyRestaurant()
     {
         var restaurant = Restaurant;
-        Pay(restaurant.Data.CreateFacilityCost);
-        QuestHelper.RaiseCreateFacility();
-        restaurant.OnCreateFacility();
-        restaurant.OnCreateEffect();
+        BuyKit.Facility(restaurant);
         return restaurant;
     }
 
-    /// <summary>Pays and builds a station, then taps its waiting boxes so its work tables open.</summary>
+    /// <summary>Buys a station through its build tooltip, then taps its waiting boxes so its work tables open.</summary>
     public static RestaurantSubFacility BuyStation(int index, bool openBoxes = true)
     {
         var station = Station(index);
-        Pay(station.CreateCost());
-        station.OnCreateSubFacility();
-        station.OnCreateEffect();
+        BuyKit.SubFacility(station);
         if (openBoxes) CafeTestKit.TapBoxes(station);
         return station;
     }
 
-    /// <summary>The hiring screen's hire of one chef: the next price of the chef slot, the count, the new member.</summary>
+    /// <summary>Hires one chef through the lobby's hiring popup, at the chef slot's next price.</summary>
     public static StaffBase HireChef()
     {
-        var restaurant = Restaurant;
-        var slot = Array.IndexOf(restaurant.Data.StaffTypes, GameVariables.StaffType.Chef);
-        var hired = Lobby.CurrentStaffAmounts[GameVariables.StaffType.Chef];
-        var cost = StaffHirePrice.Cost(restaurant.Data, slot, hired);
-        if (StaffHirePrice.Currency(restaurant.Data, slot, hired) == GameVariables.ItemType.Gem) GameManager.Instance.UseGem((int)cost, false);
-        else Pay(cost);
-        Lobby.CurrentStaffAmounts[GameVariables.StaffType.Chef] = hired + 1;
-        StaffManager.Instance.GenerateStaff(restaurant.FacilityIndex, GameVariables.StaffType.Chef, 1, true);
-        QuestHelper.RaiseHireStaff();
+        BuyKit.Hire(Lobby, GameVariables.StaffType.Chef);
         return Chefs[^1];
     }
 
-    /// <summary>Buys table <paramref name="index"/> through its build spot's tap target.</summary>
+    /// <summary>Buys table <paramref name="index"/> through the build tooltip of its build spot's tap target.</summary>
     public static void BuyTable(int index)
     {
         var target = Restaurant.TableBases[index].PlaceHolder!.GetComponent<LeanSelectableCustom>();
-        if (target == null || !target.Purchase()) throw new InvalidOperationException($"Table {index} is not offered for purchase.");
+        if (target == null || !target.IsCreate) throw new InvalidOperationException($"Table {index} is not offered for purchase.");
+        BuyKit.Placeholder(target);
     }
 
     /// <summary>The player work button of a station's work position.</summary>
@@ -79,11 +67,6 @@ public static class RestaurantTestKit
 
     /// <summary>Taps a player work or clean button as the selector does: its tap target runs what it is armed with.</summary>
     public static void Tap(GameObject button) => button.GetComponent<LeanSelectableCallback>()!.Select();
-
-    private static void Pay(long cost)
-    {
-        if (!GameManager.Instance.UseGold(cost, false)) throw new InvalidOperationException($"The wallet does not cover {cost}.");
-    }
 
     /// <summary>A booted game with the restaurant bought, its first station built and opened, and its chefs hired.</summary>
     public static GameTestHost BootWithRunningRestaurant(int seed, long gold = 5000, int chefs = 1)

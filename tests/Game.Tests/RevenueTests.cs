@@ -17,7 +17,9 @@ public class RevenueTests
     private static void SetBranch(int branchIdx, long maxRevenue, float progress, bool purchased = true)
     {
         var data = DataManager.Instance;
-        data.GetBranchData(branchIdx).BranchMaxRevenue = (int)maxRevenue;
+        var branches = data.StaticData.BranchDatas.ToArray();
+        branches[branchIdx] = branches[branchIdx] with { BranchMaxRevenue = (int)maxRevenue };
+        data.StaticData = data.StaticData with { BranchDatas = branches };
         var record = data.GetBranchUserData(branchIdx);
         record.IsPurchased = purchased;
         record.ProgressPercent = progress;
@@ -29,7 +31,7 @@ public class RevenueTests
         using var host = GameTestHost.Create().Boot();
         var wallet = GameManager.Instance;
         var controller = GameController.Instance;
-        wallet.Gold = 3_000_000_000L;
+        wallet.EarnGold(3_000_000_000L, false);
         var changes = 0;
         GameManager.OnGoldChange += () => changes++;
         var position = new Vector3(4f, 1f, -2f);
@@ -83,7 +85,7 @@ public class RevenueTests
         var controller = GameController.Instance;
         controller.CalculateOtherBranchRevenue();
         var wallet = GameManager.Instance;
-        wallet.BranchRevenueTotal = BIG - 100;
+        wallet.Wallet.Earn(WalletBalance.BranchRevenue, BIG - 100, WalletCause.BranchRevenue);
         var bar = UIManager.Instance!.LeftSide_OtherBranchRevenueSlider!;
         var credits = new List<float>();
         var last = wallet.BranchRevenueTotal;
@@ -119,18 +121,18 @@ public class RevenueTests
         var button = UIManager.Instance!.LeftSide_OtherBranchRevenueBtn!;
         Log.ClearCaptured();
         button.OnClick.Invoke();
-        Assert.False(Log.HasCaptured("PlayUINum: " + GameController.HARVEST_SOUND));
+        Assert.False(Log.HasCaptured("PlayUINum: " + UISound.GET_COIN));
 
-        wallet.BranchRevenueTotal = 5000;
+        wallet.Wallet.Earn(WalletBalance.BranchRevenue, 5000, WalletCause.BranchRevenue);
         button.OnClick.Invoke();
         Assert.Equal(0L, wallet.BranchRevenueTotal);
         Assert.Equal("0", UIManager.Instance.LeftSide_OtherBranchRevenueText!.Value);
         Assert.Equal(0L, wallet.Gold);
-        Assert.True(Log.HasCaptured("PlayUINum: " + GameController.HARVEST_SOUND));
+        Assert.True(Log.HasCaptured("PlayUINum: " + UISound.GET_COIN));
 
         host.StepSeconds(UIParticleFlights.TOTAL_SECONDS + 0.1f);
         Assert.Equal(5000L, wallet.Gold);
-        Assert.True(Log.HasCaptured("PlayUINum: " + GameController.HARVEST_LANDED_SOUND));
+        Assert.True(Log.HasCaptured("PlayUINum: " + UISound.GET_DELAY_COIN));
     }
 
     [Fact]
@@ -139,7 +141,7 @@ public class RevenueTests
         var host = GameTestHost.Create().Boot();
         try
         {
-            GameManager.Instance.BranchRevenueTotal = 7_000_000_000L;
+            GameManager.Instance.Wallet.Earn(WalletBalance.BranchRevenue, 7_000_000_000L, WalletCause.BranchRevenue);
             GameController.Instance.HarvestBranchRevenue();
             host.StepSeconds(0.5f);
 
@@ -172,8 +174,9 @@ public class RevenueTests
     [Fact]
     public void The_gold_offer_shows_after_120_to_179_whole_seconds_for_60_s_then_waits_again()
     {
+        using var host = GameTestHost.Create();
         DataManager.StartOnBranch(1);
-        using var host = GameTestHost.Create().Boot();
+        host.Boot();
         SetBranch(1, 1000, 0.5f);
         var controller = GameController.Instance;
         var panel = new GameObject("RandomAdRewardPopup");

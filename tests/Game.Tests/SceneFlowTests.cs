@@ -93,7 +93,7 @@ public class SceneFlowTests
     public void A_timer_that_ends_during_the_branch_change_screen_creates_no_manager()
     {
         using var host = GameTestHost.Create().Boot();
-        TimeManager.Instance.AddRemainNpTime("EndsOnTheBumper", 1f, () => GameManager.Instance.EarnGold(7, false, HudSeam.UpdateGoldText));
+        TimeManager.Instance.AddRemainNpTime("EndsOnTheBumper", 1f, () => GameManager.Instance.EarnGold(7, false, Hud.UpdateGoldText));
         GameManager.Instance.ChangeBranch(1);
         host.StepSeconds(1.5f);
         Assert.True(host.Runtime.Scenes.IsLoaded(SceneNames.BUMPER_SCENE));

@@ -39,12 +39,14 @@ public class ScreenDataCheckTests
     public void A_staff_kind_given_a_second_slot_hires_in_its_first_slot_only()
     {
         using var host = new HeadlessHost();
-        var facility = Facility();
-        facility.StaffTypes = [GameVariables.StaffType.Chef, GameVariables.StaffType.Server, GameVariables.StaffType.Chef];
-        facility.MaxStaffAmounts = [2, 2, 2];
-        facility.StaffHiringCosts_0 = [1, 2];
-        facility.StaffHiringCosts_1 = [1, 2];
-        facility.StaffHiringCosts_2 = [1, 2];
+        var facility = Facility() with
+        {
+            StaffTypes = [GameVariables.StaffType.Chef, GameVariables.StaffType.Server, GameVariables.StaffType.Chef],
+            MaxStaffAmounts = [2, 2, 2],
+            StaffHiringCosts_0 = [1, 2],
+            StaffHiringCosts_1 = [1, 2],
+            StaffHiringCosts_2 = [1, 2],
+        };
 
         var loaded = StaticDataValidator.Validate(Data(facility, Station([10, 20, 30]))).BranchDatas[0].FacilityDatas[0];
 

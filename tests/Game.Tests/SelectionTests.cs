@@ -76,7 +76,7 @@ public class SelectionTests
         host.TapObject(button.GameObject);
         Assert.Equal((1, 1), (runs, rearmedRuns));
         Assert.False(button.IsArmed);
-        Assert.True(Played(LeanSelectableCallback.TOUCH_SOUND));
+        Assert.True(Played(UISound.TOUCH_SOUND));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class SelectionTests
         host.Step();
 
         Assert.Equal(BusyText, PimToast(host));
-        Assert.True(Played(TapSelectionSteps.WHISTLE_SOUND));
+        Assert.True(Played(UISound.WHISTLE));
         Assert.NotEqual(Vector3.One, spot.Transform.LocalScale);
         host.StepSeconds(3f);
         Assert.Equal(Vector3.One, spot.Transform.LocalScale);
@@ -138,8 +138,8 @@ public class SelectionTests
         var tooltip = Assert.Single(OpenUpgradeTooltips(host));
         Assert.Same(station, tooltip.SubFacility);
         Assert.Null(PimToast(host));
-        Assert.False(Played(TapSelectionSteps.WHISTLE_SOUND));
-        Assert.True(Played(TapSelectionSteps.TOOLTIP_SOUND));
+        Assert.False(Played(UISound.WHISTLE));
+        Assert.True(Played(UISound.SIMPLE_TOUCH));
         Assert.NotEqual(Vector3.One, sign.Transform.LocalScale);
         Assert.Contains(station.CreatePlaceHolder!.Transform, LeanSelectableSubFacilityBase.InteractiveModels(station));
 
@@ -181,6 +181,6 @@ public class SelectionTests
         var popup = GameController.Instance.HiringPopup!;
         Assert.True(popup.ActiveInHierarchy);
         Assert.Same(restaurant.Lobby, popup.GetComponent<HireSetBase>()!.CurrentLobby);
-        Assert.True(Played(LeanSelectableLobbyBase.HIRING_SOUND));
+        Assert.True(Played(UISound.TOUCH_SOUND_2));
     }
 }

@@ -21,7 +21,7 @@ public class TapTests
         Assert.True(Player.IsWalking);
         Assert.True(Marker(host).ActiveSelf);
         Assert.True(Vector3.Distance(first, Marker(host).Transform.Position) < 0.05f);
-        Assert.True(Played(PlayerHandler.GROUND_TAP_SOUND));
+        Assert.True(Played(UISound.TOUCH_FOOTSTEP));
         host.StepSeconds(PlayerHandler.MARKER_SECONDS);
         Assert.False(Marker(host).ActiveSelf);
 
@@ -46,7 +46,7 @@ public class TapTests
         Assert.False(Player.IsWalking);
         Assert.True(animator.GetBool("Idle"));
         Assert.True(Marker(host).ActiveSelf);
-        Assert.True(Played(PlayerHandler.GROUND_TAP_SOUND));
+        Assert.True(Played(UISound.TOUCH_FOOTSTEP));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class TapTests
 
         Assert.Equal(at, Player.Transform.Position);
         Assert.False(Marker(host).ActiveSelf);
-        Assert.False(Played(PlayerHandler.GROUND_TAP_SOUND));
+        Assert.False(Played(UISound.TOUCH_FOOTSTEP));
     }
 
     [Theory]

@@ -167,7 +167,7 @@ public class TipTests
 
         Assert.Equal(gold + 10, GameManager.Instance.Gold);
         Assert.Equal(1, collected);
-        Assert.Single(Log.Captured, e => e.Message.EndsWith("PlayUINum: " + TipBase.COLLECT_SOUND));
+        Assert.Single(Log.Captured, e => e.Message.EndsWith("PlayUINum: " + UISound.GET_COIN));
         Assert.False(tip.GameObject.ActiveSelf);
         Assert.False(ObjectPool.IsSpawned(tip.GameObject));
         Assert.Empty(StaffManager.Instance.SpawnedTipBases);

@@ -29,7 +29,7 @@ public class WalletTests
     {
         var (host, wallet, hud) = Boot();
         using var _ = host;
-        if (gold) wallet.Gold = balance; else wallet.Gem = balance;
+        wallet.Wallet.Earn(gold ? WalletBalance.Gold : WalletBalance.Gem, balance, WalletCause.Reward);
         var key = gold ? GameManager.GOLD_KEY : GameManager.GEM_KEY;
         var steps = new List<string>();
         void OnChange() => steps.Add("event");
@@ -107,8 +107,7 @@ public class WalletTests
         wallet.EarnGold(500, false);
         host.Step();
         var writes = SaveStore.FileWriteCount;
-        Assert.True(wallet.UseGold(300, false));
-        wallet.SavePurchase(() => SaveStore.Save("BoughtThing", true));
+        Assert.True(Purchase.Make(WalletBalance.Gold, 300, () => { }, () => SaveStore.Save("BoughtThing", true)));
         host.Step();
         Assert.Equal(writes + 1, SaveStore.FileWriteCount);
         var file = File.ReadAllText(host.SavePath);

@@ -130,7 +130,7 @@ public sealed class FirstBranchRun
         _window.TapObject(tooltip.UpgradeButton!.GameObject);
         _window.Seconds(0.5f);
         Shot("kitchen-upgraded");
-        GameManager.Instance.EarnGold(TotalUpgradeCost(kitchen, 5), false, HudSeam.UpdateGoldText);
+        GameManager.Instance.EarnGold(TotalUpgradeCost(kitchen, 5), false, Hud.UpdateGoldText);
         _window.Hold(tooltip.UpgradeButton.GameObject, 2f);
         _window.Seconds(0.3f);
         Shot("kitchen-upgraded-by-holding");
@@ -144,7 +144,7 @@ public sealed class FirstBranchRun
     private void HireChefAndTakeAJob()
     {
         var lobby = Restaurant.Lobby!;
-        GameManager.Instance.EarnGold(StaffHirePrice.Cost(Restaurant.Data, 0, lobby.CurrentStaffAmounts[GameVariables.StaffType.Chef]), false, HudSeam.UpdateGoldText);
+        GameManager.Instance.EarnGold(StaffHirePrice.Cost(Restaurant.Data, 0, lobby.CurrentStaffAmounts[GameVariables.StaffType.Chef]), false, Hud.UpdateGoldText);
         _window.Seconds(0.3f);
         Shot("hire-alert-over-lobby");
         _window.TapObject(lobby.LobbyObject!);
@@ -187,7 +187,7 @@ public sealed class FirstBranchRun
     {
         var cafe = Cafe;
         var bar = cafe.SubFacilityBases[0];
-        GameManager.Instance.EarnGold(cafe.Data.CreateFacilityCost + bar.CreateCost(), false, HudSeam.UpdateGoldText);
+        GameManager.Instance.EarnGold(cafe.Data.CreateFacilityCost + bar.CreateCost(), false, Hud.UpdateGoldText);
         Wait(() => Player.IsIdle, 20f, "the player to be free");
         _window.TapObject(cafe.CreatePlaceHolder!);
         WaitForBuildTooltip("the cafe's build tooltip");

@@ -137,6 +137,40 @@ public sealed class Runtime
 
     public T? GetService<T>() where T : class => _systems.TryGetValue(typeof(T), out var s) ? s as T : null;
 
+    // ---------------- State owned by the run ----------------
+
+    /// <summary>
+    /// This run's own <typeparamref name="T"/>: made by <paramref name="create"/> the first time it is asked for, kept
+    /// while this runtime lives and gone with it, so every new runtime (a new game, a new test) starts without it.
+    /// One direct slot per type, cheap enough for what is read on every frame.
+    /// </summary>
+    public T Owned<T>(Func<Runtime, T> create) where T : class
+    {
+        var index = OwnedSlot<T>.Index;
+        if (index >= _owned.Length) Array.Resize(ref _owned, Math.Max(index + 1, _owned.Length * 2));
+        if (_owned[index] is T owned) return owned;
+        var made = create(this);
+        _owned[index] = made;
+        return made;
+    }
+
+    /// <summary>This run's <typeparamref name="T"/> when it has been made; never makes one.</summary>
+    public T? OwnedOrNull<T>() where T : class
+    {
+        var index = OwnedSlot<T>.Index;
+        return index < _owned.Length ? _owned[index] as T : null;
+    }
+
+    private object?[] _owned = new object?[8];
+
+    private static int _ownedSlotCount;
+
+    // The slot of each owned type: numbered once per process, the state itself lives in each runtime.
+    private static class OwnedSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _ownedSlotCount) - 1;
+    }
+
     // ---------------- The frame ----------------
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>

@@ -15,14 +15,16 @@ public sealed class CustomerManager : TwSingleton<CustomerManager>
     public const float SPAWN_INTERVAL = 0.5f;
 
     /// <summary>The next customer index. Never reset while the app runs.</summary>
-    public static int GLOBAL_CUSTOMER_IDX_INCREMENT;
+    public static int GLOBAL_CUSTOMER_IDX_INCREMENT
+    {
+        get => GameSession.Current.NextCustomerIdx;
+        set => GameSession.Current.NextCustomerIdx = value;
+    }
 
     private readonly Dictionary<int, CustomerController> _spawnedCustomers = new();
     private RoutineHandle _generateCustomerHandle;
     private Template[] _customerPrefabs = [];
     private Vector3 _spawnPosition;
-
-    static CustomerManager() => Runtime.Created += _ => GLOBAL_CUSTOMER_IDX_INCREMENT = 0;
 
     /// <summary>The parent of every customer.</summary>
     public Transform? CustomerContainer;

@@ -8,7 +8,6 @@ namespace Game;
 /// </summary>
 public sealed class LeanSelectableCallback : TapSelectionTarget
 {
-    public const int TOUCH_SOUND = 0;
 
     private Action? _callback;
 
@@ -20,7 +19,7 @@ public sealed class LeanSelectableCallback : TapSelectionTarget
 
     protected internal override void OnSelected(TapSelector? select)
     {
-        TapSelectionSteps.PlayUINum(TOUCH_SOUND);
+        UISound.Play(UISound.TOUCH_SOUND);
         select?.Deselect(this);
         var callback = _callback;
         _callback = null;

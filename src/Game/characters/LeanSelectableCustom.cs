@@ -11,9 +11,6 @@ namespace Game;
 /// </summary>
 public sealed class LeanSelectableCustom : TapSelectionTarget
 {
-    public const int PURCHASE_SOUND = 3;
-
-    private static NewCreateTooltipBase? _currentTooltip;
 
     private NewCreateTooltipBase? _newCreateTooltipBase;
     private string _nameCode = "";
@@ -24,9 +21,11 @@ public sealed class LeanSelectableCustom : TapSelectionTarget
     private Vector3 _spawnPosition;
     private Action? _callback;
 
-    static LeanSelectableCustom()
+    // The tooltip the last of these targets opened, shared by all of them.
+    private static NewCreateTooltipBase? _currentTooltip
     {
-        Runtime.Created += _ => _currentTooltip = null;
+        get => GameSession.Current.TapTargets.PlaceholderTooltip;
+        set => GameSession.Current.TapTargets.PlaceholderTooltip = value;
     }
 
     /// <summary>The target sells something: without it a tap walks the player there and opens nothing.</summary>
@@ -86,28 +85,11 @@ public sealed class LeanSelectableCustom : TapSelectionTarget
     /// <summary>Opens the build tooltip with the stored texts, price, icon, point and purchase.</summary>
     public void ShowNewCreateTooltip()
     {
-        TapSelectionSteps.PlayUINum(TapSelectionSteps.TOOLTIP_SOUND);
+        UISound.Play(UISound.SIMPLE_TOUCH);
         var tooltip = NewCreateTooltipBase.Spawn();
         if (tooltip == null) return;
         _newCreateTooltipBase = tooltip;
         tooltip.InitCreateTooltipCustom(_nameCode, _descriptionCode, _descriptionPrefix, _cost, _icon, _spawnPosition, _callback);
         _currentTooltip = tooltip;
-    }
-
-    /// <summary>
-    /// Buys what the placeholder sells without its tooltip: takes the price, plays the purchase sound, runs the
-    /// purchase and saves the wallet in one write with the record of the facility that holds the placeholder. A short
-    /// wallet shows its toast and nothing is bought.
-    /// </summary>
-    public bool Purchase()
-    {
-        if (!IsCreate || _callback == null || !GameManager.HasInstance) return false;
-        var wallet = GameManager.Instance;
-        if (!wallet.UseGold(_cost, false, HudSeam.UpdateGoldText)) return false;
-        TapSelectionSteps.PlayUINum(PURCHASE_SOUND);
-        _callback();
-        var facility = GetComponentInParent<FacilityBase>();
-        wallet.SavePurchase(() => facility?.SaveFacilityProgress());
-        return true;
     }
 }

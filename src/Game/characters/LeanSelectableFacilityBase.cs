@@ -12,13 +12,13 @@ public sealed class LeanSelectableFacilityBase : TapSelectionTarget
 {
     private static readonly Vector3 TOOLTIP_OFFSET = new(0f, 0f, 3f);
 
-    private static NewCreateTooltipBase? _currentTooltip;
-
     private NewCreateTooltipBase? _newCreateTooltipBase;
 
-    static LeanSelectableFacilityBase()
+    // The tooltip the last of these targets opened, shared by all of them.
+    private static NewCreateTooltipBase? _currentTooltip
     {
-        Runtime.Created += _ => _currentTooltip = null;
+        get => GameSession.Current.TapTargets.FacilityTooltip;
+        set => GameSession.Current.TapTargets.FacilityTooltip = value;
     }
 
     /// <summary>The facility this spot builds; taken from the object or its nearest parent holding one when the scene leaves it unset.</summary>
@@ -64,7 +64,7 @@ public sealed class LeanSelectableFacilityBase : TapSelectionTarget
     public void ShowNewCreateTooltip()
     {
         if (_facilityBase == null) return;
-        TapSelectionSteps.PlayUINum(TapSelectionSteps.TOOLTIP_SOUND);
+        UISound.Play(UISound.SIMPLE_TOUCH);
         var tooltip = NewCreateTooltipBase.Spawn();
         if (tooltip == null) return;
         _newCreateTooltipBase = tooltip;

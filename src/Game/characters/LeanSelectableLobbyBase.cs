@@ -3,7 +3,6 @@ namespace Game;
 /// <summary>The tap target of a facility's lobby stand: a tap opens the hiring popup for that lobby.</summary>
 public sealed class LeanSelectableLobbyBase : TapSelectionTarget
 {
-    public const int HIRING_SOUND = 10;
 
     /// <summary>The lobby; taken from the object or its nearest parent holding one when the scene leaves it unset.</summary>
     public LobbyBase? _lobbyBase;
@@ -17,7 +16,7 @@ public sealed class LeanSelectableLobbyBase : TapSelectionTarget
     /// <summary>Opens the hiring popup filled for this target's lobby.</summary>
     public void ShowHiringPopup()
     {
-        TapSelectionSteps.PlayUINum(HIRING_SOUND);
+        UISound.Play(UISound.TOUCH_SOUND_2);
         if (_lobbyBase != null) HireSetBase.OpenHiringPopup(_lobbyBase);
     }
 }

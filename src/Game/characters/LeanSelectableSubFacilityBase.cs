@@ -10,20 +10,17 @@ namespace Game;
 /// </summary>
 public sealed class LeanSelectableSubFacilityBase : TapSelectionTarget
 {
-    private static Component? _currentTooltip;
-    private static readonly Dictionary<SubFacilityBase, List<Transform>> INTERACTIVE_MODELS = new();
-
     private NewCreateTooltipBase? _newCreateTooltipBase;
     private UpgradeTooltipBase? _upgradeTooltipBase;
 
-    static LeanSelectableSubFacilityBase()
+    // The tooltip the last of these targets opened, shared by all of them.
+    private static Component? _currentTooltip
     {
-        Runtime.Created += _ =>
-        {
-            _currentTooltip = null;
-            INTERACTIVE_MODELS.Clear();
-        };
+        get => GameSession.Current.TapTargets.SubFacilityTooltip;
+        set => GameSession.Current.TapTargets.SubFacilityTooltip = value;
     }
+
+    private static Dictionary<SubFacilityBase, List<Transform>> INTERACTIVE_MODELS => GameSession.Current.TapTargets.InteractiveModels;
 
     /// <summary>The sub-facility; taken from the object or its nearest parent holding one when the scene leaves it unset.</summary>
     public SubFacilityBase? _subFacilityBase;
@@ -91,7 +88,7 @@ public sealed class LeanSelectableSubFacilityBase : TapSelectionTarget
     public void ShowUpgradeTooltip()
     {
         if (_subFacilityBase == null) return;
-        TapSelectionSteps.PlayUINum(TapSelectionSteps.TOOLTIP_SOUND);
+        UISound.Play(UISound.SIMPLE_TOUCH);
         var tooltip = UpgradeTooltipBase.Spawn();
         if (tooltip == null) return;
         _upgradeTooltipBase = tooltip;

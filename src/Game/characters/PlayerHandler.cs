@@ -14,7 +14,6 @@ namespace Game;
 /// </summary>
 public sealed class PlayerHandler : Behaviour, IWalkAgent
 {
-    public const int GROUND_TAP_SOUND = 104;
     public const float MARKER_SECONDS = 0.45f;
 
     private const float CARRY_HEIGHT = 2.05f;
@@ -39,13 +38,12 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     private readonly int _groundLayer = 9;
     private readonly int _tipLayer = TipBase.TIP_LAYER;
 
-    static PlayerHandler()
-    {
-        Runtime.Created += _ => OnPlayerIdleChange = null;
-    }
-
     /// <summary>Raised on every change of <see cref="IsIdle"/>.</summary>
-    public static event Action? OnPlayerIdleChange;
+    public static event Action? OnPlayerIdleChange
+    {
+        add => GameSession.Current.Events.PlayerIdleChange.Add(value);
+        remove => GameSession.Current.Events.PlayerIdleChange.Remove(value);
+    }
 
     public float PLAYER_DEFAULT_MOVE_SPEED = 10f;
 
@@ -163,7 +161,7 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     {
         if (value == _isIdle) return;
         _isIdle = value;
-        OnPlayerIdleChange?.Invoke();
+        GameSession.Current.Events.PlayerIdleChange.Raise();
         if (!value && GameController.HasInstance) GameController.Instance.TurnOffPlayerWorkButtonObjects();
     }
 
@@ -244,7 +242,7 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
         }
         if (layer != _groundLayer || !_isIdle) return;
         PlayMoveIndicator(hit.Point);
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(GROUND_TAP_SOUND);
+        UISound.Play(UISound.TOUCH_FOOTSTEP);
         Move(hit.Point);
     }
 

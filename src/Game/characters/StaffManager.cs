@@ -16,8 +16,6 @@ public sealed class StaffManager : TwSingleton<StaffManager>
     /// <summary>The worker marker of the player in orders and work positions; no staff member ever gets it.</summary>
     public const int PLAYER_STAFF_IDX = 9999;
 
-    public const int BALLOON_TAP_SOUND = 13;
-    public const int BALLOON_GEM_LANDED_SOUND = 19;
 
     /// <summary>The gem flies from this far in front of the balloon (world forward), as seen by the game camera.</summary>
     public const float BALLOON_GEM_FORWARD = 4f;
@@ -26,22 +24,21 @@ public sealed class StaffManager : TwSingleton<StaffManager>
     private static readonly int BALLOON_POP = Animator.StringToHash("BalloonPop");
 
     /// <summary>The next staff index. Never reset while the app runs, so indexes keep rising across branch changes.</summary>
-    public static int GLOBAL_STAFF_IDX_INCREMENT;
+    public static int GLOBAL_STAFF_IDX_INCREMENT
+    {
+        get => GameSession.Current.NextStaffIdx;
+        set => GameSession.Current.NextStaffIdx = value;
+    }
 
     private readonly Dictionary<int, StaffBase> _staffTotalList = new();
     private readonly Dictionary<int, List<StaffBase>> _staffList = new();
 
-    static StaffManager()
-    {
-        Runtime.Created += _ =>
-        {
-            GLOBAL_STAFF_IDX_INCREMENT = 0;
-            OnAddStaff = null;
-        };
-    }
-
     /// <summary>Raised after each hire of one or more members.</summary>
-    public static event Action? OnAddStaff;
+    public static event Action? OnAddStaff
+    {
+        add => GameSession.Current.Events.AddStaff.Add(value);
+        remove => GameSession.Current.Events.AddStaff.Remove(value);
+    }
 
     /// <summary>What a member is made from and where it is put.</summary>
     public Template? StaffPrefab;
@@ -113,7 +110,7 @@ public sealed class StaffManager : TwSingleton<StaffManager>
             if (isNew) PrepareGemBalloon(member);
             AddStaff(facilityIndex, member);
         }
-        OnAddStaff?.Invoke();
+        GameSession.Current.Events.AddStaff.Raise();
     }
 
     /// <summary>Registers a member under its index and at the end of its facility's list, then tells the facility.</summary>
@@ -207,20 +204,14 @@ public sealed class StaffManager : TwSingleton<StaffManager>
     {
         member.GemBalloonAnimator?.SetTrigger(BALLOON_POP);
         hint?.SetActive(false);
-        PlayUISound(BALLOON_TAP_SOUND);
+        UISound.Play(UISound.BALLOON);
         var gems = GameVariables.Instance.GET_STAFF_BONUSGEM;
-        Action landing = () =>
+        Hud.ShowUIParticle(GameVariables.ItemType.Gem, GemStartPoint(member), () =>
         {
-            PlayUISound(BALLOON_GEM_LANDED_SOUND);
+            UISound.Play(UISound.GET_DELAY_GEM);
             if (!GameManager.HasInstance) return;
-            GameManager.Instance.EarnGem(gems, true, UIManager.HasInstance ? UIManager.Instance!.UpdateGemText : null);
-        };
-        if (!UIManager.HasInstance)
-        {
-            landing();
-            return;
-        }
-        UIManager.Instance!.ShowUIParticle(GameVariables.ItemType.Gem, GemStartPoint(member), landing);
+            GameManager.Instance.EarnGem(gems, true, Hud.UpdateGemText);
+        });
     }
 
     private static Vector3 GemStartPoint(StaffBase member)
@@ -228,10 +219,5 @@ public sealed class StaffManager : TwSingleton<StaffManager>
         var world = (member.GemBalloon != null ? member.GemBalloon.Transform.Position : member.Transform.Position) + Vector3.UnitZ * BALLOON_GEM_FORWARD;
         var camera = GameController.HasInstance ? GameController.Instance.MainCamera : null;
         return camera != null ? camera.WorldToScreenPoint(world) : Vector3.Zero;
-    }
-
-    private static void PlayUISound(int num)
-    {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(num);
     }
 }

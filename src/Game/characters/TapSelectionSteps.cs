@@ -9,8 +9,6 @@ namespace Game;
 /// </summary>
 public static class TapSelectionSteps
 {
-    public const int WHISTLE_SOUND = 2;
-    public const int TOOLTIP_SOUND = 5;
     public const string BUSY_CODE = "BusyPim";
 
     private static readonly Vector3 SQUASH_SCALE = new(0.8f, 1.1f, 1f);
@@ -28,14 +26,11 @@ public static class TapSelectionSteps
         var player = GameController.HasInstance ? GameController.Instance.Player : null;
         if (player != null && player.IsIdle) player.Move(position, onArrival);
         else if (player != null) ShowBusy();
-        PlayUINum(WHISTLE_SOUND);
+        UISound.Play(UISound.WHISTLE);
     }
 
     /// <summary>The character toast saying the player is busy.</summary>
-    public static void ShowBusy()
-    {
-        if (UIManager.HasInstance) UIManager.Instance?.ShowToastPopupPim(GameText.Get(BUSY_CODE));
-    }
+    public static void ShowBusy() => PlayerTakeover.ShowBusyToast();
 
     /// <summary>
     /// The squash of a tapped model: its running tweens complete at once, then it squashes to (0.8, 1.1, 1) while it
@@ -52,10 +47,5 @@ public static class TapSelectionSteps
             .Append(model.TweenLocalMoveY(SQUASH_LIFT, SQUASH_SECONDS).SetRelative())
             .Append(model.TweenLocalMoveY(-SQUASH_LIFT, SQUASH_BACK_SECONDS).SetRelative())
             .SetTarget(model);
-    }
-
-    public static void PlayUINum(int num)
-    {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(num);
     }
 }

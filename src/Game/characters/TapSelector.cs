@@ -20,13 +20,12 @@ public sealed class TapSelector : Behaviour
     private readonly List<TapSelectionTarget> _selected = new();
     private readonly List<TapSelectionTarget> _found = new();
 
-    static TapSelector()
-    {
-        Runtime.Created += _ => Current = null;
-    }
-
     /// <summary>The selector of the running game scene; none outside it.</summary>
-    public static TapSelector? Current { get; private set; }
+    public static TapSelector? Current
+    {
+        get => GameSession.CurrentOrNull?.TapSelector;
+        private set => GameSession.Current.TapSelector = value;
+    }
 
     /// <summary>A world tap hit something; raised before that thing is selected.</summary>
     public event Action<RaycastHit>? OnWorldTap;

@@ -11,7 +11,6 @@ namespace Game;
 /// </summary>
 public sealed class TipBase : Behaviour
 {
-    public const int COLLECT_SOUND = 100;
 
     /// <summary>The physics layer that the tap ray tests for tips.</summary>
     public const int TIP_LAYER = 12;
@@ -69,9 +68,9 @@ public sealed class TipBase : Behaviour
     {
         if (!_isLying) return;
         _isLying = false;
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(COLLECT_SOUND);
+        UISound.Play(UISound.GET_COIN);
         // A phone also plays a soft haptic here when vibration is on; the desktop has no haptics.
-        if (GameController.HasInstance) GameController.Instance.EarnGoldWithParticle(_value, Transform.Position);
+        if (GameController.HasInstance) GameController.Instance.EarnGoldWithParticle(_value, Transform.Position, WalletCause.Tip);
         if (StaffManager.HasInstance) StaffManager.Instance.SpawnedTipBases.Remove(this);
         QuestHelper.RaiseCollectTip();
         ObjectPool.Despawn(GameObject);

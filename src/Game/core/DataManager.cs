@@ -77,8 +77,8 @@ public sealed class DataManager : TwSingleton<DataManager>
     }
 
     public BranchData[] BranchDatas => StaticData.BranchDatas;
-    public List<ItemData> ItemDatas => StaticData.ItemDatas;
-    public List<QuestData> QuestDatas => StaticData.QuestDatas;
+    public IReadOnlyList<ItemData> ItemDatas => StaticData.ItemDatas;
+    public IReadOnlyList<QuestData> QuestDatas => StaticData.QuestDatas;
     public List<ItemUserData> ItemUserDatas => _itemUserDatas;
     public List<BranchUserData> BranchUserDatas => _branchUserDatas;
 
@@ -93,19 +93,18 @@ public sealed class DataManager : TwSingleton<DataManager>
         LoadFromLocal();
     }
 
-    private static int? _startBranch;
-
     /// <summary>
     /// A developer start option: the next game start plays this branch (written over the saved current branch after
     /// the fresh-game wipe, so it also works on a new data folder). An index that names no branch is logged and
     /// ignored by the load's range check.
     /// </summary>
-    public static void StartOnBranch(int branchIdx) => _startBranch = branchIdx;
+    public static void StartOnBranch(int branchIdx) => GameSession.Current.StartBranch = branchIdx;
 
     private static void ApplyStartBranch()
     {
-        if (_startBranch is not { } branch) return;
-        _startBranch = null;
+        var session = GameSession.Current;
+        if (session.StartBranch is not { } branch) return;
+        session.StartBranch = null;
         SaveStore.Save(CURRENT_BRANCH_IDX_KEY, branch);
     }
 
@@ -160,11 +159,7 @@ public sealed class DataManager : TwSingleton<DataManager>
         var tutorialEnd = SaveStore.Load(TUTORIAL_END_KEY, false);
         if (tutorialEnd || SaveStore.Load(CHAPTER_ONE_TUTORIAL_INDEX_KEY, 0) != 0) return;
         SaveStore.DeleteAll();
-        if (GameManager.HasInstance)
-        {
-            GameManager.Instance.Gold = 0;
-            GameManager.Instance.Gem = 0;
-        }
+        GameSession.Current.Wallet.Empty();
         SaveStore.Save(TUTORIAL_END_KEY, true);
         SaveStore.Save(CHAPTER_TWO_TUTORIAL_END_KEY, true);
         SaveStore.Save(CHAPTER_TWO_TUTORIAL_INDEX_KEY, LAST_CHAPTER_TWO_TUTORIAL_INDEX);
@@ -309,7 +304,7 @@ public sealed class DataManager : TwSingleton<DataManager>
     /// <summary>Writes every record, the wallet, the user data and the timers, then uploads the whole save file.</summary>
     public void SaveToCloud()
     {
-        HudSeam.LoadingProgress(true);
+        Hud.LoadingProgress(true);
         GameManager.RaiseBeforeBranchChange();
         if (GameManager.HasInstance) GameManager.Instance.SaveData();
         SaveToLocal();
@@ -318,16 +313,16 @@ public sealed class DataManager : TwSingleton<DataManager>
         if (cloud == null || !cloud.IsAvailable)
         {
             TwDebug.Log("클라우드서비스 이용 불가");
-            HudSeam.LoadingProgress(false);
+            Hud.LoadingProgress(false);
             return;
         }
         cloud.SetBytes(CLOUD_FILE_NAME, SaveStore.ExportBytes());
         cloud.SetString(CLOUD_TIMESTAMP_KEY, Clock.LocalNow.ToString(CLOUD_TIMESTAMP_FORMAT, CultureInfo.InvariantCulture));
         cloud.Synchronize(success =>
         {
-            HudSeam.LoadingProgress(false);
+            Hud.LoadingProgress(false);
             if (!success) return;
-            HudSeam.ShowToastPopup(GameText.Get("CloudSaveSuccess"));
+            Hud.ShowToastPopup(GameText.Get("CloudSaveSuccess"));
             TwDebug.Log("클라우드 저장 완료");
         });
     }
@@ -338,22 +333,22 @@ public sealed class DataManager : TwSingleton<DataManager>
     /// </summary>
     public void LoadFromCloud()
     {
-        HudSeam.LoadingProgress(true);
+        Hud.LoadingProgress(true);
         var bytes = Services.Cloud?.GetBytes(CLOUD_FILE_NAME);
         if (bytes == null)
         {
-            HudSeam.LoadingProgress(false);
+            Hud.LoadingProgress(false);
             return;
         }
         if (!SaveStore.IsValidSaveBytes(bytes))
         {
             Log.Error($"The cloud's \"{CLOUD_FILE_NAME}\" is not a save file ({bytes.Length} bytes); the local save is kept unchanged.");
-            HudSeam.LoadingProgress(false);
+            Hud.LoadingProgress(false);
             return;
         }
         if (!KeepReplacedSave() || !SaveStore.TryImportBytes(bytes, out _))
         {
-            HudSeam.LoadingProgress(false);
+            Hud.LoadingProgress(false);
             return;
         }
         LoadFromLocal();

@@ -8,19 +8,14 @@ public sealed partial class GameController
     /// <summary>Shows the branch alert exactly when the gold covers the cheapest branch not yet bought; hidden when every branch is owned.</summary>
     public void CheckCanPurchaseBranch()
     {
-        if (UIManager.HasInstance) SetShown(UIManager.Instance?.CanPurchaseBranchAlert, CanPurchaseBranch);
+        Hud.Current?.ShowCanPurchaseBranchAlert(CanPurchaseBranch);
     }
 
     /// <summary>Hides the hire alert, then lets the lobby of every opened facility show it again when a hire is affordable.</summary>
     public void CheckCanHireStaff()
     {
-        if (UIManager.HasInstance) SetShown(UIManager.Instance?.CanHireAlert, false);
+        Hud.Current?.ShowCanHireAlert(false);
         foreach (var index in _openedFacilityIndexes)
             GetLobbyBase(index)?.CheckCanHire();
-    }
-
-    private static void SetShown(GameObject? mark, bool shown)
-    {
-        if (IsAlive(mark)) mark!.SetActive(shown);
     }
 }

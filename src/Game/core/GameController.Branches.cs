@@ -34,20 +34,29 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// Buys a branch whose price the caller has taken: the record and the wallet are written in one save, the
-    /// analytics event is logged and the game changes to the branch.
+    /// Buys a branch through the one purchase (<see cref="Purchase"/>): its price is paid, the branch marked owned and
+    /// its record written in one save with the wallet; then the analytics event is logged and the game changes to the
+    /// branch. A branch already owned, or a short wallet, changes nothing.
     /// </summary>
-    public void PurchaseBranch(int branchIdx)
+    public bool PurchaseBranch(int branchIdx)
     {
         var data = DataManager.Instance;
         if (branchIdx < 0 || branchIdx >= data.BranchDatas.Length)
         {
             TwDebug.LogError($"PurchaseBranch: there is no branch {branchIdx}.");
-            return;
+            return false;
         }
-        data.GetBranchUserData(branchIdx).IsPurchased = true;
-        GameManager.Instance.SavePurchase(() => SaveStore.Save(DataManager.BRANCH_USER_DATAS_KEY, data.BranchUserDatas));
+        var record = data.GetBranchUserData(branchIdx);
+        if (record.IsPurchased)
+        {
+            TwDebug.LogError($"PurchaseBranch: branch {branchIdx} is owned already.");
+            return false;
+        }
+        var bought = Purchase.Make(WalletBalance.Gold, data.GetBranchData(branchIdx).BranchCost, () => record.IsPurchased = true,
+            () => SaveStore.Save(DataManager.BRANCH_USER_DATAS_KEY, data.BranchUserDatas));
+        if (!bought) return false;
         Services.Analytics?.LogEvent($"Chapter_{branchIdx}");
         GameManager.Instance.ChangeBranch(branchIdx);
+        return true;
     }
 }

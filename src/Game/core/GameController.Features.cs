@@ -7,7 +7,7 @@ namespace Game;
 public sealed partial class GameController
 {
     /// <summary>Sums the equipment and uniform bonuses into the ability block, then announces the change.</summary>
-    public void CalculateEquippedItemStat() => OnAbilityValueChange?.Invoke();
+    public void CalculateEquippedItemStat() => Events.AbilityValueChange.Raise();
 
     /// <summary>Re-applies the boost tokens and the staff boost still running from before this scene.</summary>
     public void CheckSpecialItemRemain()

@@ -25,8 +25,8 @@ public sealed partial class GameController
         }
         _openedFacilityIndexes.Add(facilityIndex);
         _facilityLobbyStatus[facilityIndex] = false;
-        OnFacilityLobbyStatusChange?.Invoke();
-        OnAddFacility?.Invoke();
+        Events.FacilityLobbyStatusChange.Raise();
+        Events.AddFacility.Raise();
         if (MapHandler.HasInstance) MapHandler.Instance.SaveData();
     }
 
@@ -34,7 +34,7 @@ public sealed partial class GameController
     public void ChangeLobbyStatus(int facilityIndex, bool status)
     {
         _facilityLobbyStatus[facilityIndex] = status;
-        OnFacilityLobbyStatusChange?.Invoke();
+        Events.FacilityLobbyStatusChange.Raise();
     }
 
     /// <summary>Whether any lobby accepts customers.</summary>

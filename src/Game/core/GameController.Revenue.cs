@@ -10,8 +10,6 @@ namespace Game;
 /// </summary>
 public sealed partial class GameController
 {
-    public const int HARVEST_SOUND = 100;
-    public const int HARVEST_LANDED_SOUND = 18;
 
     // One hour of gold counts 3600 s of 15 s intervals at a fixed rate of its own, whatever the interval is set to.
     private const long ONE_HOUR_SECONDS = 3600L;
@@ -34,18 +32,9 @@ public sealed partial class GameController
 
     // ---- Paying with a floating number ----
 
-    /// <summary>
-    /// Pays a sale or a collected tip: the wallet grows without saving, the top-bar gold refreshes, every
-    /// gold-driven check hears the change, and a gold number rises at <paramref name="particlePosition"/>.
-    /// </summary>
-    public void EarnGoldWithParticle(long gold, Vector3 particlePosition)
-    {
-        TwDebug.Log("골드획득! 여기서 파티클 표시해주기. 위치 받아서");
-        if (GameManager.HasInstance) GameManager.Instance.EarnGold(gold, false, HudSeam.UpdateGoldText);
-        if (EarnGoldTextDisplayer == null) return;
-        var displayer = ObjectPool.Spawn(EarnGoldTextDisplayer, EarnGoldDisplayerContainer ?? Transform);
-        displayer.GetComponent<GoldDisplayHelper>()?.InitEarnGoldEffect(particlePosition, gold);
-    }
+    /// <summary>Pays a sale or a collected tip with a gold number rising at <paramref name="particlePosition"/> (<see cref="SalePayment.EarnWithNumber"/>).</summary>
+    public void EarnGoldWithParticle(long gold, Vector3 particlePosition, WalletCause cause = WalletCause.Sale)
+        => SalePayment.EarnWithNumber(this, gold, particlePosition, cause);
 
     // ---- Other-branch revenue ----
 
@@ -82,18 +71,16 @@ public sealed partial class GameController
     /// </summary>
     public void HarvestBranchRevenue()
     {
-        PlayUISound(HARVEST_SOUND);
-        var wallet = GameManager.Instance;
-        var amount = wallet.BranchRevenueTotal;
-        wallet.BranchRevenueTotal = 0L;
-        var hud = UIManager.HasInstance ? UIManager.Instance : null;
+        UISound.Play(UISound.GET_COIN);
+        var amount = GameManager.Instance.Wallet.TakeBranchRevenue();
+        var hud = Hud.Current;
         hud?.UpdateOtherBranchRevenueUI(0);
         void Land()
         {
-            PlayUISound(HARVEST_LANDED_SOUND);
-            if (GameManager.HasInstance) GameManager.Instance.EarnGold(amount, false, HudSeam.UpdateGoldText);
+            UISound.Play(UISound.GET_DELAY_COIN);
+            if (GameManager.HasInstance) GameManager.Instance.EarnGold(amount, false, Hud.UpdateGoldText);
         }
-        if (hud?.LeftSide_OtherBranchRevenueBtn is { } button) hud.ShowUIParticle(GameVariables.ItemType.Gold, button.Transform, Land);
+        if (hud != null) hud.FlyOtherBranchRevenue(Land);
         else Land();
     }
 
@@ -104,40 +91,36 @@ public sealed partial class GameController
     /// </summary>
     private IEnumerator BranchRevenueHandler()
     {
-        while (!UIManager.HasInstance) yield return null;
+        while (Hud.Current == null) yield return null;
         var interval = GameVariables.HasInstance ? GameVariables.Instance.BRANCH_REVENUE_INTERVAL : DEFAULT_BRANCH_REVENUE_INTERVAL;
-        var slider = UIManager.Instance!.LeftSide_OtherBranchRevenueSlider;
         var count = 0f;
-        SetFill(slider, 0f);
+        SetFill(0f);
         while (true)
         {
             while (count < interval)
             {
                 count += Time.DeltaTime;
-                SetFill(slider, count / interval);
+                SetFill(count / interval);
                 yield return null;
             }
             CreditBranchRevenue();
             yield return null;
             count = 0f;
-            SetFill(slider, 0f);
+            SetFill(0f);
         }
     }
 
     private void CreditBranchRevenue()
     {
         if (!GameManager.HasInstance) return;
-        var wallet = GameManager.Instance;
+        var wallet = GameManager.Instance.Wallet;
         // The label counts up only from a total it can count from; a large one is written at once.
         var prev = wallet.BranchRevenueTotal < UIManager.BRANCH_COUNTER_LIMIT ? (int)wallet.BranchRevenueTotal : 0;
-        wallet.BranchRevenueTotal += BranchRevenuePerUnit;
-        if (UIManager.HasInstance) UIManager.Instance!.UpdateOtherBranchRevenueUI(prev);
+        wallet.Earn(WalletBalance.BranchRevenue, BranchRevenuePerUnit, WalletCause.BranchRevenue);
+        Hud.Current?.UpdateOtherBranchRevenueUI(prev);
     }
 
-    private static void SetFill(Image? slider, float fill)
-    {
-        if (IsAlive(slider)) slider!.FillAmount = fill;
-    }
+    private static void SetFill(float fill) => Hud.Current?.SetOtherBranchRevenueFill(fill);
 
     // ---- One hour of gold ----
 
@@ -160,10 +143,5 @@ public sealed partial class GameController
     {
         var revenue = GoldMath.RoundFloat(record.ProgressPercent * branch.BranchMaxRevenue);
         return clamp ? Math.Max(0L, Math.Min(revenue, branch.BranchMaxRevenue)) : revenue;
-    }
-
-    private static void PlayUISound(int num)
-    {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(num);
     }
 }

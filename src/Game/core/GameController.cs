@@ -14,25 +14,33 @@ public sealed partial class GameController : TwSingleton<GameController>
     public const string FOV_KEY = "FOV";
     public const float DEFAULT_FOV = 14f;
 
-    static GameController()
+    public static event Action? OnAddFacility
     {
-        Runtime.Created += _ =>
-        {
-            OnAddFacility = null;
-            OnFacilityLobbyStatusChange = null;
-            OnAbilityValueChange = null;
-            OnBoostChange = null;
-        };
+        add => GameSession.Current.Events.AddFacility.Add(value);
+        remove => GameSession.Current.Events.AddFacility.Remove(value);
     }
 
-    public static event Action? OnAddFacility;
-    public static event Action? OnFacilityLobbyStatusChange;
+    public static event Action? OnFacilityLobbyStatusChange
+    {
+        add => GameSession.Current.Events.FacilityLobbyStatusChange.Add(value);
+        remove => GameSession.Current.Events.FacilityLobbyStatusChange.Remove(value);
+    }
 
     /// <summary>A bonus value changed: agents re-read their speeds, sub-facilities their revenue, the HUD its labels.</summary>
-    public static event Action? OnAbilityValueChange;
+    public static event Action? OnAbilityValueChange
+    {
+        add => GameSession.Current.Events.AbilityValueChange.Add(value);
+        remove => GameSession.Current.Events.AbilityValueChange.Remove(value);
+    }
 
     /// <summary>A boost started or ended: work rings refresh their boost mark.</summary>
-    public static event Action? OnBoostChange;
+    public static event Action? OnBoostChange
+    {
+        add => GameSession.Current.Events.BoostChange.Add(value);
+        remove => GameSession.Current.Events.BoostChange.Remove(value);
+    }
+
+    private static GameEvents Events => GameSession.Current.Events;
 
     // ---- Scene references ----
 
@@ -160,7 +168,7 @@ public sealed partial class GameController : TwSingleton<GameController>
 
     // ---- Events raised by the features that change bonus values ----
 
-    public static void RaiseAbilityValueChange() => OnAbilityValueChange?.Invoke();
+    public static void RaiseAbilityValueChange() => Events.AbilityValueChange.Raise();
 
-    public static void RaiseBoostChange() => OnBoostChange?.Invoke();
+    public static void RaiseBoostChange() => Events.BoostChange.Raise();
 }

@@ -3,49 +3,59 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The wallet: gold, gems and the waiting other-branch revenue, the no-ads and double-revenue flags and the setting
-/// switches. It raises the wallet and branch-change events and moves the game from one branch to another. Its
-/// object is persistent: a branch change keeps the wallet in memory without saving it.
+/// The wallet manager: it restores the session's <see cref="Wallet"/> at start and writes it on focus loss and quit,
+/// keeps the no-ads and double-revenue flags and the setting switches, names the wallet and branch-change events
+/// and moves the game from one branch to another. Its object is persistent: a branch change keeps the wallet in
+/// memory without saving it.
 /// </summary>
 public sealed class GameManager : TwSingleton<GameManager>
 {
     public enum Mode { Default = 0, Event = 1 }
 
-    public const string GOLD_KEY = "Gold";
-    public const string GEM_KEY = "Gem";
-    public const string BRANCH_REVENUE_TOTAL_KEY = "BranchRevenueTotal";
+    public const string GOLD_KEY = Wallet.GOLD_KEY;
+    public const string GEM_KEY = Wallet.GEM_KEY;
+    public const string BRANCH_REVENUE_TOTAL_KEY = Wallet.BRANCH_REVENUE_TOTAL_KEY;
     public const string NO_ADS_KEY = "NoAds";
     public const string DOUBLE_REVENUE_KEY = "DoubleRevenue";
     public const string VIBRATION_ON_KEY = "VibrationOn";
 
-    private const int LACK_RESOURCE_SOUND = 12;
-
     private bool _savedOnFocus;
 
-    static GameManager()
+    public static event Action? OnGoldChange
     {
-        Runtime.Created += _ =>
-        {
-            OnGoldChange = null;
-            OnGemChange = null;
-            BeforeBranchChange = null;
-            AfterBranchChange = null;
-        };
+        add => Events.GoldChange.Add(value);
+        remove => Events.GoldChange.Remove(value);
     }
 
-    public static event Action? OnGoldChange;
-    public static event Action? OnGemChange;
+    public static event Action? OnGemChange
+    {
+        add => Events.GemChange.Add(value);
+        remove => Events.GemChange.Remove(value);
+    }
 
     /// <summary>Raised before a branch change and before a cloud save, so the map, facility and quest records save.</summary>
-    public static event Action? BeforeBranchChange;
+    public static event Action? BeforeBranchChange
+    {
+        add => Events.BeforeBranchChange.Add(value);
+        remove => Events.BeforeBranchChange.Remove(value);
+    }
 
-    public static event Action? AfterBranchChange;
+    public static event Action? AfterBranchChange
+    {
+        add => Events.AfterBranchChange.Add(value);
+        remove => Events.AfterBranchChange.Remove(value);
+    }
 
-    public long Gold;
-    public long Gem;
+    private static GameEvents Events => GameSession.Current.Events;
+
+    /// <summary>The session's balances; they change only through it (and the forms below).</summary>
+    public Wallet Wallet => GameSession.Current.Wallet;
+
+    public long Gold => Wallet.Gold;
+    public long Gem => Wallet.Gem;
 
     /// <summary>Other-branch revenue waiting to be harvested.</summary>
-    public long BranchRevenueTotal;
+    public long BranchRevenueTotal => Wallet.BranchRevenueTotal;
 
     public bool NoAds;
     public bool DoubleRevenue;
@@ -56,10 +66,9 @@ public sealed class GameManager : TwSingleton<GameManager>
     protected override void Awake()
     {
         base.Awake();
-        // Also on a duplicate, which then disappears with what it read.
-        Gold = SaveStore.Load(GOLD_KEY, 0L);
-        Gem = SaveStore.Load(GEM_KEY, 0L);
-        BranchRevenueTotal = SaveStore.Load(BRANCH_REVENUE_TOTAL_KEY, 0L);
+        // A duplicate from a reloaded scene must not read the file over the wallet in memory.
+        if (IsDuplication) return;
+        Wallet.Restore(WalletCause.Load);
         NoAds = SaveStore.Load(NO_ADS_KEY, false);
         DoubleRevenue = SaveStore.Load(DOUBLE_REVENUE_KEY, false);
         LoadSettingValue();
@@ -87,59 +96,25 @@ public sealed class GameManager : TwSingleton<GameManager>
         if (!IsDuplication && !_savedOnFocus) SaveData();
     }
 
-    // ---- Wallet: balance, save, callback, event, in that order ----
+    // ---- The rules' wallet operations, over the wallet: balance, save, callback, event, in that order ----
 
-    public bool EarnGold(long cost, bool save, Action? callback = null)
+    public bool EarnGold(long cost, bool save, Action? callback = null, WalletCause cause = WalletCause.Reward)
     {
-        Gold += cost;
-        if (save) WriteBalance(GOLD_KEY);
-        callback?.Invoke();
-        OnGoldChange?.Invoke();
+        Wallet.Earn(WalletBalance.Gold, cost, cause, save, callback);
         return true;
     }
 
     public bool UseGold(long cost, bool save, Action? callback = null)
-    {
-        if (Gold < cost)
-        {
-            Lack("LackGold");
-            return false;
-        }
-        Gold -= cost;
-        if (save) WriteBalance(GOLD_KEY);
-        callback?.Invoke();
-        OnGoldChange?.Invoke();
-        return true;
-    }
+        => Wallet.Spend(WalletBalance.Gold, cost, WalletCause.Purchase, save, callback);
 
-    public bool EarnGem(int cost, bool save, Action? callback = null)
+    public bool EarnGem(int cost, bool save, Action? callback = null, WalletCause cause = WalletCause.Reward)
     {
-        Gem += cost;
-        if (save) WriteBalance(GEM_KEY);
-        callback?.Invoke();
-        OnGemChange?.Invoke();
+        Wallet.Earn(WalletBalance.Gem, cost, cause, save, callback);
         return true;
     }
 
     public bool UseGem(int cost, bool save, Action? callback = null)
-    {
-        if (Gem < cost)
-        {
-            Lack("LackGem");
-            return false;
-        }
-        Gem -= cost;
-        if (save) WriteBalance(GEM_KEY);
-        callback?.Invoke();
-        OnGemChange?.Invoke();
-        return true;
-    }
-
-    private static void Lack(string code)
-    {
-        HudSeam.ShowToastPopup(GameText.Get(code));
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(LACK_RESOURCE_SOUND);
-    }
+        => Wallet.Spend(WalletBalance.Gem, cost, WalletCause.Purchase, save, callback);
 
     /// <summary>
     /// A reward of the daily reward, which saves its claim at once: gems and gold are saved with it, so the file
@@ -150,22 +125,12 @@ public sealed class GameManager : TwSingleton<GameManager>
         switch (itemType)
         {
             case GameVariables.ItemType.Gem:
-                EarnGem(amount, true, updateLobbyUI ? HudSeam.UpdateGemText : null);
+                EarnGem(amount, true, updateLobbyUI ? Hud.UpdateGemText : null);
                 break;
             case GameVariables.ItemType.Gold:
-                EarnGold(amount, true, updateLobbyUI ? HudSeam.UpdateGoldText : null);
+                EarnGold(amount, true, updateLobbyUI ? Hud.UpdateGoldText : null);
                 break;
         }
-    }
-
-    /// <summary>
-    /// Saves a purchase or grant whose result is written at once together with the whole wallet: both land in the
-    /// same write of the save file, so no save holds the thing without its payment or the payment without the thing.
-    /// </summary>
-    public void SavePurchase(Action saveResult)
-    {
-        saveResult();
-        SaveData();
     }
 
     public int GetCurrentBranchIdx(Mode mode) => mode == Mode.Event ? DataManager.Instance.CurrentEventBranchIdx : DataManager.Instance.CurrentBranchIdx;
@@ -181,51 +146,24 @@ public sealed class GameManager : TwSingleton<GameManager>
             TwDebug.LogError($"ChangeBranch: there is no branch {branchIdx}.");
             return;
         }
-        BeforeBranchChange?.Invoke();
+        Events.BeforeBranchChange.Raise();
         data.PrevBranchIdx = data.CurrentBranchIdx;
         data.CurrentBranchIdx = branchIdx;
         AnalyticsManager.Instance.CurrentBranchIdx = branchIdx;
         data.SaveToLocal();
         TwDebug.Log("ChangeBranch");
-        AfterBranchChange?.Invoke();
+        Events.AfterBranchChange.Raise();
         LoadBumperScene();
         AdManager.Instance.ShowAdOnBranchChange = true;
     }
 
     /// <summary>Raises <see cref="BeforeBranchChange"/> for a save that must hold every record (the cloud save).</summary>
-    internal static void RaiseBeforeBranchChange() => BeforeBranchChange?.Invoke();
+    internal static void RaiseBeforeBranchChange() => Events.BeforeBranchChange.Raise();
 
     public void LoadBumperScene() => SceneManager.LoadScene(SceneNames.BUMPER_SCENE);
 
     /// <summary>Writes the whole wallet.</summary>
-    public void SaveData()
-    {
-        SettlePendingRewards();
-        SaveStore.Save(GOLD_KEY, Gold);
-        SaveStore.Save(GEM_KEY, Gem);
-        SaveStore.Save(BRANCH_REVENUE_TOTAL_KEY, BranchRevenueTotal);
-    }
-
-    private bool _settlingRewards;
-
-    /// <summary>
-    /// Rewards still flying to the top bar are owed from their grant: every wallet write credits them first, so no
-    /// save holds the wallet without them. Landing actions may write the wallet again; the guard stops the loop.
-    /// </summary>
-    private void SettlePendingRewards()
-    {
-        if (_settlingRewards) return;
-        _settlingRewards = true;
-        try { HudSeam.SettleRewards(); }
-        finally { _settlingRewards = false; }
-    }
-
-    private void WriteBalance(string key)
-    {
-        SettlePendingRewards();
-        if (key == GOLD_KEY) SaveStore.Save(GOLD_KEY, Gold);
-        else SaveStore.Save(GEM_KEY, Gem);
-    }
+    public void SaveData() => Wallet.Save();
 
     public void LoadSettingValue() => VibrationOn = SaveStore.Load(VIBRATION_ON_KEY, true);
 }

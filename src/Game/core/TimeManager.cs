@@ -39,13 +39,12 @@ public sealed class TimeManager : TwSingleton<TimeManager>
     private double _focusLostAtClock;
     private bool _tickClockResetPending;
 
-    static TimeManager()
-    {
-        Runtime.Created += _ => OnResetDaily = null;
-    }
-
     /// <summary>Raised at the daily reset.</summary>
-    public static event Action? OnResetDaily;
+    public static event Action? OnResetDaily
+    {
+        add => GameSession.Current.Events.ResetDaily.Add(value);
+        remove => GameSession.Current.Events.ResetDaily.Remove(value);
+    }
 
     /// <summary>Time of day of the daily reset.</summary>
     public TimeSpan resetTime = TimeSpan.Zero;
@@ -282,7 +281,7 @@ public sealed class TimeManager : TwSingleton<TimeManager>
             IsLoadedServerTimeComplete = true;
             if (_startTime.Date > _lastExitDateTime.Date)
             {
-                OnResetDaily?.Invoke();
+                GameSession.Current.Events.ResetDaily.Raise();
                 _lastExitDateTime = _startTime.Date;
             }
             serverAndLocalDifference = _startTime - Clock.LocalNow;

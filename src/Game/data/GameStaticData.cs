@@ -1,37 +1,36 @@
+using System.Collections.Concurrent;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// Every static record of the game, as loaded and checked from <c>content/data/</c>. Read-only at run time. The
-/// content set is loaded once per runtime; tests may load another folder through <see cref="StaticDataLoader"/>.
+/// Every static record of the game, as loaded and checked from <c>content/data/</c>. Read-only at run time, so the
+/// records of a content folder are loaded and checked once and shared by every game of the process; tests may load
+/// another folder through <see cref="StaticDataLoader"/>.
 /// </summary>
-public sealed class GameStaticData
+public sealed record GameStaticData
 {
-    private static GameStaticData? _content;
-
-    static GameStaticData()
-    {
-        Runtime.Created += _ => _content = null;
-    }
+    // Read-only records by the folder they were loaded from; nothing in them changes after the load.
+    private static readonly ConcurrentDictionary<string, Lazy<GameStaticData>> Loaded = new(StringComparer.Ordinal);
 
     /// <summary>Branch records; the index is the branch index.</summary>
-    public BranchData[] BranchDatas = [];
+    public BranchData[] BranchDatas { get; init; } = [];
 
     /// <summary>Sub-facility records of every branch.</summary>
-    public List<SubFacilityData> SubFacilityDatas = new();
+    public IReadOnlyList<SubFacilityData> SubFacilityDatas { get; init; } = [];
 
     /// <summary>Equipment records, one per kind, in authored order.</summary>
-    public List<ItemData> ItemDatas = new();
+    public IReadOnlyList<ItemData> ItemDatas { get; init; } = [];
 
     /// <summary>Quest chains, one per branch, by branch index.</summary>
-    public List<QuestData> QuestDatas = new();
+    public IReadOnlyList<QuestData> QuestDatas { get; init; } = [];
 
     /// <summary>Uniform records, in the order of the uniform grid.</summary>
-    public StaffClothesData[] StaffClothesDatas = [];
+    public StaffClothesData[] StaffClothesDatas { get; init; } = [];
 
     /// <summary>The game's own records from the content folder.</summary>
-    public static GameStaticData Content => _content ??= StaticDataLoader.Load(ContentPaths.Combine(StaticDataLoader.DATA_FOLDER));
+    public static GameStaticData Content
+        => Loaded.GetOrAdd(ContentPaths.Combine(StaticDataLoader.DATA_FOLDER), folder => new Lazy<GameStaticData>(() => StaticDataLoader.Load(folder))).Value;
 
     /// <summary>The record of sub-facility <paramref name="subIndex"/> of a facility, or null when there is none.</summary>
     public SubFacilityData? GetSubFacilityData(int branchIndex, int facilityIndex, int subIndex)

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Static record of one equipment kind.</summary>
-public sealed class ItemData
+public sealed record ItemData
 {
     /// <summary>The equipment slot.</summary>
     public enum ItemType
@@ -28,31 +28,31 @@ public sealed class ItemData
     }
 
     /// <summary>Authoring name.</summary>
-    public string TempItemName = "";
+    public string TempItemName { get; init; } = "";
 
-    public ItemType MyItemType;
-    public ItemKind MyItemKind;
+    public ItemType MyItemType { get; init; }
+    public ItemKind MyItemKind { get; init; }
 
     // Sprite names: the icon and the item worn in each pose (the sitting poses may stay empty).
-    public string ItemIconsUI = "";
-    public string ItemSprite_Main = "";
-    public string ItemSprite_Back = "";
-    public string ItemSprite_Lay = "";
-    public string ItemSprite_RunF = "";
-    public string ItemSprite_RunSide = "";
-    public string ItemSprite_RunU = "";
-    public string ItemSprite_Sit = "";
-    public string ItemSprite_SitF = "";
+    public string ItemIconsUI { get; init; } = "";
+    public string ItemSprite_Main { get; init; } = "";
+    public string ItemSprite_Back { get; init; } = "";
+    public string ItemSprite_Lay { get; init; } = "";
+    public string ItemSprite_RunF { get; init; } = "";
+    public string ItemSprite_RunSide { get; init; } = "";
+    public string ItemSprite_RunU { get; init; } = "";
+    public string ItemSprite_Sit { get; init; } = "";
+    public string ItemSprite_SitF { get; init; } = "";
 
     /// <summary>The item's base ability (revenue).</summary>
-    public GameVariables.AbilityType DefaultAbility;
+    public GameVariables.AbilityType DefaultAbility { get; init; }
 
     /// <summary>By rareness: the base ability's value, its increase per level above 1, and its increase per grade star.</summary>
-    public float[] DefaultAbilityValues = [];
-    public float[] DefaultAbilityValueTerms = [];
-    public float[] GradeDefaultAbilityValueTerm = [];
+    public float[] DefaultAbilityValues { get; init; } = [];
+    public float[] DefaultAbilityValueTerms { get; init; } = [];
+    public float[] GradeDefaultAbilityValueTerm { get; init; } = [];
 
     /// <summary>The extra abilities, one per rareness step: an item of rareness r has the entries 0 to r.</summary>
-    public GameVariables.AbilityType[] AbilityTypes = [];
-    public float[] AbilityValues = [];
+    public GameVariables.AbilityType[] AbilityTypes { get; init; } = [];
+    public float[] AbilityValues { get; init; } = [];
 }

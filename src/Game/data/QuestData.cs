@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The quest chain of one branch, in play order.</summary>
-public sealed class QuestData
+public sealed record QuestData
 {
     public enum QuestType
     {
@@ -15,21 +15,21 @@ public sealed class QuestData
     }
 
     /// <summary>One quest of the chain.</summary>
-    public sealed class QuestDataStruct
+    public sealed record QuestDataStruct
     {
-        public QuestType MyQuestType;
+        public QuestType MyQuestType { get; init; }
 
         /// <summary>Index into the map's facilities.</summary>
-        public int FacilityIdx;
+        public int FacilityIdx { get; init; }
 
-        public int SubFacilityIdx;
-        public int Goal;
-        public GameVariables.ItemType Reward;
-        public int RewardAmount;
+        public int SubFacilityIdx { get; init; }
+        public int Goal { get; init; }
+        public GameVariables.ItemType Reward { get; init; }
+        public int RewardAmount { get; init; }
 
         /// <summary>Sprite name, or empty.</summary>
-        public string QuestIconSprite = "";
+        public string QuestIconSprite { get; init; } = "";
     }
 
-    public QuestDataStruct[] Quests = [];
+    public QuestDataStruct[] Quests { get; init; } = [];
 }

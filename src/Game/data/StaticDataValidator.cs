@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// The load-time checks of the static records: indexes in range, every price table with an entry for every rareness
 /// or hire it is read at, star and threshold lists that cover the levels they are read at. A violation is an error
-/// naming the record; the record is skipped, or the safe fallback given with the message is taken.
+/// naming the record; the record is skipped, or a repaired copy with the safe fallback given in the message takes its
+/// place. The records that come out are the game's, read-only from then on.
 /// </summary>
 public static class StaticDataValidator
 {
@@ -14,7 +15,8 @@ public static class StaticDataValidator
 
     private const int MAX_STAFF_SLOTS = 3;
 
-    // Prices are multiplied by 100 in 32-bit integers when the cost bonuses apply, so a price must stay below this.
+    // Prices are authored as 32-bit integers and scaled by the cost bonuses; this bound keeps every scaled price, and
+    // every sum of level prices, far inside the 64-bit money the game computes with.
     private const long MAX_PRICE = int.MaxValue / 100;
 
     public static GameStaticData Validate(GameStaticData raw)
@@ -23,7 +25,7 @@ public static class StaticDataValidator
         return new GameStaticData
         {
             BranchDatas = branches,
-            SubFacilityDatas = raw.SubFacilityDatas.Where(s => IsValidSubFacility(s, branches)).ToList(),
+            SubFacilityDatas = raw.SubFacilityDatas.Select(s => CheckSubFacility(s, branches)).OfType<SubFacilityData>().ToList(),
             ItemDatas = ValidateItems(raw.ItemDatas),
             QuestDatas = ValidateQuests(raw.QuestDatas, branches),
             StaffClothesDatas = ValidateStaffClothes(raw.StaffClothesDatas),
@@ -40,6 +42,7 @@ public static class StaticDataValidator
         var codes = new HashSet<string>(StringComparer.Ordinal);
         foreach (var branch in branches)
         {
+            var facilityCodes = new HashSet<string>(StringComparer.Ordinal);
             var name = $"BranchData \"{branch.BranchCode}\"";
             string? problem = null;
             if (branch.BranchIdx != valid.Count) problem = $"BranchIdx {branch.BranchIdx} is not its position {valid.Count}";
@@ -47,72 +50,72 @@ public static class StaticDataValidator
             else if (!codes.Add(branch.BranchCode)) problem = "BranchCode is used twice";
             else if (branch.BranchCost < 0 || branch.BranchMaxRevenue < 0) problem = "BranchCost and BranchMaxRevenue must not be negative";
             else if (branch.FacilityDatas == null || branch.FacilityDatas.Length == 0) problem = "it has no FacilityDatas";
+            else if (branch.FacilityDatas.Any(f => f == null)) problem = "one of its FacilityDatas is empty";
             if (problem != null)
             {
                 // Branch indexes are save keys: a gap would shift every branch after it, so the list ends here.
                 Fail(name, $"{problem}; this branch and the ones after it are left out.");
                 break;
             }
-            ValidateFacilities(branch, name);
-            valid.Add(branch);
+            valid.Add(branch with { FacilityDatas = branch.FacilityDatas!.Select((facility, i) => CheckFacility(facility, i, name, facilityCodes)).ToArray() });
         }
         return valid.ToArray();
     }
 
-    private static void ValidateFacilities(BranchData branch, string branchName)
+    /// <summary>The facility record with its staff slots made consistent (each repair logged).</summary>
+    private static FacilityData CheckFacility(FacilityData facility, int index, string branchName, HashSet<string> codes)
     {
-        var codes = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < branch.FacilityDatas.Length; i++)
+        var name = $"{branchName} FacilityData {index} \"{facility.CodeString}\"";
+        var staffTypes = facility.StaffTypes ?? [];
+        var maxStaffAmounts = (facility.MaxStaffAmounts ?? []).ToArray();
+        facility = facility with
         {
-            var facility = branch.FacilityDatas[i];
-            var name = $"{branchName} FacilityData {i} \"{facility.CodeString}\"";
-            facility.StaffTypes ??= [];
-            facility.MaxStaffAmounts ??= [];
-            facility.StaffHiringCosts_0 ??= [];
-            facility.StaffHiringCosts_1 ??= [];
-            facility.StaffHiringCosts_2 ??= [];
-            facility.SubFacilityIcons ??= [];
-            if (string.IsNullOrWhiteSpace(facility.CodeString) || !codes.Add(facility.CodeString))
-                Fail(name, "CodeString is empty or used twice in the branch, so the facilities' saved records would collide.");
-            if (facility.StaffTypes.Length > MAX_STAFF_SLOTS || facility.StaffTypes.Length != facility.MaxStaffAmounts.Length)
-            {
-                Fail(name, $"StaffTypes ({facility.StaffTypes.Length}) and MaxStaffAmounts ({facility.MaxStaffAmounts.Length}) must be parallel, at most {MAX_STAFF_SLOTS} slots; the facility hires no staff.");
-                facility.StaffTypes = [];
-                facility.MaxStaffAmounts = [];
-            }
-            for (var slot = 1; slot < facility.StaffTypes.Length; slot++)
-            {
-                if (Array.IndexOf(facility.StaffTypes, facility.StaffTypes[slot], 0, slot) < 0) continue;
-                // The hired counts are kept per kind, so a kind in two slots would count one slot's hires in both;
-                // the repeated slot keeps its place (the price tables go by slot) but hires nobody.
-                Fail(name, $"the staff kind {facility.StaffTypes[slot]} of slot {slot} has an earlier slot; slot {slot} hires nobody.");
-                facility.MaxStaffAmounts[slot] = 0;
-            }
-            for (var slot = 0; slot < facility.MaxStaffAmounts.Length; slot++)
-            {
-                var prices = facility.StaffHiringCosts(slot).Length;
-                if (prices >= facility.MaxStaffAmounts[slot]) continue;
-                Fail(name, $"StaffHiringCosts_{slot} has {prices} prices for {facility.MaxStaffAmounts[slot]} hires; the slot hires only {prices}.");
-                facility.MaxStaffAmounts[slot] = prices;
-            }
+            StaffHiringCosts_0 = facility.StaffHiringCosts_0 ?? [],
+            StaffHiringCosts_1 = facility.StaffHiringCosts_1 ?? [],
+            StaffHiringCosts_2 = facility.StaffHiringCosts_2 ?? [],
+            SubFacilityIcons = facility.SubFacilityIcons ?? [],
+        };
+        if (string.IsNullOrWhiteSpace(facility.CodeString) || !codes.Add(facility.CodeString))
+            Fail(name, "CodeString is empty or used twice in the branch, so the facilities' saved records would collide.");
+        if (staffTypes.Length > MAX_STAFF_SLOTS || staffTypes.Length != maxStaffAmounts.Length)
+        {
+            Fail(name, $"StaffTypes ({staffTypes.Length}) and MaxStaffAmounts ({maxStaffAmounts.Length}) must be parallel, at most {MAX_STAFF_SLOTS} slots; the facility hires no staff.");
+            staffTypes = [];
+            maxStaffAmounts = [];
         }
+        for (var slot = 1; slot < staffTypes.Length; slot++)
+        {
+            if (Array.IndexOf(staffTypes, staffTypes[slot], 0, slot) < 0) continue;
+            // The hired counts are kept per kind, so a kind in two slots would count one slot's hires in both;
+            // the repeated slot keeps its place (the price tables go by slot) but hires nobody.
+            Fail(name, $"the staff kind {staffTypes[slot]} of slot {slot} has an earlier slot; slot {slot} hires nobody.");
+            maxStaffAmounts[slot] = 0;
+        }
+        for (var slot = 0; slot < maxStaffAmounts.Length; slot++)
+        {
+            var prices = facility.StaffHiringCosts(slot).Length;
+            if (prices >= maxStaffAmounts[slot]) continue;
+            Fail(name, $"StaffHiringCosts_{slot} has {prices} prices for {maxStaffAmounts[slot]} hires; the slot hires only {prices}.");
+            maxStaffAmounts[slot] = prices;
+        }
+        return facility with { StaffTypes = staffTypes, MaxStaffAmounts = maxStaffAmounts };
     }
 
-    private static bool IsValidSubFacility(SubFacilityData s, BranchData[] branches)
+    /// <summary>The sub-facility record with its level lists completed, or none when it cannot be used (logged).</summary>
+    private static SubFacilityData? CheckSubFacility(SubFacilityData s, BranchData[] branches)
     {
         var name = $"SubFacilityData \"{s.CodeString}\" (branch {s.BranchIndex}, facility {s.FacilityIndex}, sub {s.FacilitySubIndex})";
-        s.SubFacilityCooldowns ??= [];
-        s.FacilityStarTerms ??= [];
-        s.SubFacilityAddLevels ??= [];
-        s.SubFacilityCooldownLevels ??= [];
-        var problem = SubFacilityProblem(s, branches);
-        if (problem == null)
+        s = s with
         {
-            EndStarTermsAtMaxLevel(s, name);
-            return true;
-        }
+            SubFacilityCooldowns = s.SubFacilityCooldowns ?? [],
+            FacilityStarTerms = s.FacilityStarTerms ?? [],
+            SubFacilityAddLevels = s.SubFacilityAddLevels ?? [],
+            SubFacilityCooldownLevels = s.SubFacilityCooldownLevels ?? [],
+        };
+        var problem = SubFacilityProblem(s, branches);
+        if (problem == null) return EndStarTermsAtMaxLevel(s, name);
         Fail(name, problem + "; the record is skipped.");
-        return false;
+        return null;
     }
 
     private static string? SubFacilityProblem(SubFacilityData s, BranchData[] branches)
@@ -143,12 +146,12 @@ public static class StaticDataValidator
     /// so the last threshold must be the maximum level; a list that stops short gets the maximum level as its last
     /// threshold (one more star), keeping every authored one.
     /// </summary>
-    private static void EndStarTermsAtMaxLevel(SubFacilityData s, string name)
+    private static SubFacilityData EndStarTermsAtMaxLevel(SubFacilityData s, string name)
     {
-        if (s.FacilityMaxLevel < 2 || (s.FacilityStarTerms.Length > 0 && s.FacilityStarTerms[^1] == s.FacilityMaxLevel)) return;
+        if (s.FacilityMaxLevel < 2 || (s.FacilityStarTerms.Length > 0 && s.FacilityStarTerms[^1] == s.FacilityMaxLevel)) return s;
         Fail(name, $"the last of FacilityStarTerms must be the maximum level {s.FacilityMaxLevel}; it is added as the last threshold.");
-        s.FacilityStarTerms = [.. s.FacilityStarTerms, s.FacilityMaxLevel];
-        s.StarAmount = s.FacilityStarTerms.Length;
+        int[] terms = [.. s.FacilityStarTerms, s.FacilityMaxLevel];
+        return s with { FacilityStarTerms = terms, StarAmount = terms.Length };
     }
 
     private static bool IsLevelList(int[] levels, int maxLevel)
@@ -163,7 +166,7 @@ public static class StaticDataValidator
 
     // ---- Items, quests, uniforms ----
 
-    private static List<ItemData> ValidateItems(List<ItemData> items)
+    private static List<ItemData> ValidateItems(IReadOnlyList<ItemData> items)
     {
         var valid = new List<ItemData>();
         foreach (var item in items)
@@ -186,7 +189,7 @@ public static class StaticDataValidator
 
     private static bool HasRarenessEntries(float[]? values) => values != null && values.Length >= RARENESS_COUNT;
 
-    private static List<QuestData> ValidateQuests(List<QuestData> chains, BranchData[] branches)
+    private static List<QuestData> ValidateQuests(IReadOnlyList<QuestData> chains, BranchData[] branches)
     {
         var valid = new List<QuestData>();
         for (var b = 0; b < chains.Count && b < branches.Length; b++)

@@ -204,7 +204,7 @@ public abstract class LobbyBase : Behaviour
             if (!CurrentStaffAmounts.TryGetValue(data.StaffTypes[slot], out var hired)) continue;
             if (!StaffHirePrice.CanAfford(data, slot, hired)) continue;
             if (IsAlive(CanHireAlertScene)) CanHireAlertScene!.SetActive(true);
-            if (UIManager.HasInstance && IsAlive(UIManager.Instance?.CanHireAlert)) UIManager.Instance!.CanHireAlert!.SetActive(true);
+            Hud.Current?.ShowCanHireAlert(true);
             return;
         }
     }

@@ -16,7 +16,7 @@ public static class StarRewardFlight
     /// <summary>The gem icon from a world point to the top bar; <paramref name="onLanded"/> runs when it lands, or at once when nothing can fly.</summary>
     public static void ShowGem(Vector3 worldPosition, Action onLanded)
     {
-        var target = UIManager.HasInstance ? UIManager.Instance?.Top_GemIcon : null;
+        var target = Hud.Current?.Top_GemIcon;
         var icon = Spawn(worldPosition, GameVariables.ItemType.Gem);
         if (icon == null || target == null)
         {
@@ -41,7 +41,7 @@ public static class StarRewardFlight
 
     private static Transform? Spawn(Vector3 worldPosition, GameVariables.ItemType kind)
     {
-        var template = UIManager.HasInstance ? UIManager.Instance?.StarRewardParticlePrefab : null;
+        var template = Hud.Current?.StarRewardParticlePrefab;
         var controller = GameController.HasInstance ? GameController.Instance : null;
         var canvas = controller?.GameCanvas_Order_6;
         if (template == null || canvas == null) return null;

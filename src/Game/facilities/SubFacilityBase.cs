@@ -13,9 +13,6 @@ namespace Game;
 /// </summary>
 public abstract class SubFacilityBase : Behaviour
 {
-    public const int UPGRADE_SOUND = 1;
-    public const int STAR_SOUND = 101;
-    public const int BOX_OPEN_SOUND = 4;
 
     private SubFacilityData? _subFacilityData;
     private FacilityBase? _parentFacility;
@@ -305,7 +302,7 @@ public abstract class SubFacilityBase : Behaviour
         var boxes = _newBoxLists.ToArray();
         _newBoxLists.Clear();
         OpenUnits(boxes.Length);
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(BOX_OPEN_SOUND);
+        UISound.Play(UISound.BOX_OPEN);
         foreach (var box in boxes)
             if (IsAlive(box)) box.GetComponent<LeanSelectableNewBox>()?.OpenBoxAnimStart();
     }
@@ -328,14 +325,17 @@ public abstract class SubFacilityBase : Behaviour
             TwDebug.LogError($"UpgradeSubFacility: \"{data.CodeString}\" is at its maximum level {data.FacilityMaxLevel}.");
             return false;
         }
-        if (!GameManager.Instance.UseGold(CurrentUpgradeCost(), false, HudSeam.UpdateGoldText)) return false;
-        PlaySound(UPGRADE_SOUND);
+        return Purchase.Make(WalletBalance.Gold, CurrentUpgradeCost(), () => LevelUp(data), sound: UISound.UPGRADE);
+    }
+
+    private void LevelUp(SubFacilityData data)
+    {
         _subFacilityLevel = Math.Clamp(_subFacilityLevel + 1, 0, data.FacilityMaxLevel);
         if (_subFacilityStarAmount < data.FacilityStarTerms.Length && _subFacilityLevel == data.FacilityStarTerms[_subFacilityStarAmount])
         {
             _subFacilityStarAmount++;
             GrantStarGem();
-            PlaySound(STAR_SOUND);
+            UISound.Play(UISound.COMPLETE);
         }
         var cooldownLevels = data.SubFacilityCooldownLevels;
         if (_currentSubFacilityCooldownIndex + 1 < cooldownLevels.Length && _subFacilityLevel == cooldownLevels[_currentSubFacilityCooldownIndex + 1])
@@ -353,7 +353,6 @@ public abstract class SubFacilityBase : Behaviour
         }
         CalculateTotalRevenue();
         OnUpgradeSubFacility?.Invoke();
-        return true;
     }
 
     /// <summary>
@@ -363,14 +362,7 @@ public abstract class SubFacilityBase : Behaviour
     /// </summary>
     private void GrantStarGem()
     {
-        var wallet = GameManager.Instance;
-        wallet.EarnGem(1, false);
-        wallet.SavePurchase(() => _parentFacility?.SaveFacilityProgress());
-        StarRewardFlight.ShowGem(UpgradeTooltipSpawnPosition(), HudSeam.UpdateGemText);
-    }
-
-    private static void PlaySound(int num)
-    {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(num);
+        Purchase.Grant(WalletBalance.Gem, 1, Purchase.RecordOf(_parentFacility));
+        StarRewardFlight.ShowGem(UpgradeTooltipSpawnPosition(), Hud.UpdateGemText);
     }
 }

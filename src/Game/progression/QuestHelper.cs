@@ -9,46 +9,59 @@ namespace Game;
 /// </summary>
 public sealed class QuestHelper : Behaviour
 {
-    static QuestHelper()
+    /// <summary>A facility was bought from its build tooltip.</summary>
+    public static event Action? OnCreateFacility
     {
-        Runtime.Created += _ =>
-        {
-            OnCreateFacility = null;
-            OnSellFood = null;
-            OnCollectTip = null;
-            OnWatchAd = null;
-            OnHireStaff = null;
-            OnProgressBranch = null;
-        };
+        add => Events.CreateFacility.Add(value);
+        remove => Events.CreateFacility.Remove(value);
     }
 
-    /// <summary>A facility was bought from its build tooltip.</summary>
-    public static event Action? OnCreateFacility;
-
     /// <summary>A dish or a drink was handed to a customer, by a staff member or by the player.</summary>
-    public static event Action? OnSellFood;
+    public static event Action? OnSellFood
+    {
+        add => Events.SellFood.Add(value);
+        remove => Events.SellFood.Remove(value);
+    }
 
     /// <summary>A tip lying in the world was collected.</summary>
-    public static event Action? OnCollectTip;
+    public static event Action? OnCollectTip
+    {
+        add => Events.CollectTip.Add(value);
+        remove => Events.CollectTip.Remove(value);
+    }
 
     /// <summary>A rewarded ad paid out, before its reward runs.</summary>
-    public static event Action? OnWatchAd;
+    public static event Action? OnWatchAd
+    {
+        add => Events.WatchAd.Add(value);
+        remove => Events.WatchAd.Remove(value);
+    }
 
     /// <summary>A staff member was hired.</summary>
-    public static event Action? OnHireStaff;
+    public static event Action? OnHireStaff
+    {
+        add => Events.HireStaff.Add(value);
+        remove => Events.HireStaff.Remove(value);
+    }
 
     /// <summary>A sub-facility was upgraded: the branch progressed one step.</summary>
-    public static event Action? OnProgressBranch;
+    public static event Action? OnProgressBranch
+    {
+        add => Events.ProgressBranch.Add(value);
+        remove => Events.ProgressBranch.Remove(value);
+    }
 
-    public static void RaiseCreateFacility() => OnCreateFacility?.Invoke();
+    private static GameEvents Events => GameSession.Current.Events;
 
-    public static void RaiseSellFood() => OnSellFood?.Invoke();
+    public static void RaiseCreateFacility() => Events.CreateFacility.Raise();
 
-    public static void RaiseCollectTip() => OnCollectTip?.Invoke();
+    public static void RaiseSellFood() => Events.SellFood.Raise();
 
-    public static void RaiseWatchAd() => OnWatchAd?.Invoke();
+    public static void RaiseCollectTip() => Events.CollectTip.Raise();
 
-    public static void RaiseHireStaff() => OnHireStaff?.Invoke();
+    public static void RaiseWatchAd() => Events.WatchAd.Raise();
 
-    public static void RaiseProgressBranch() => OnProgressBranch?.Invoke();
+    public static void RaiseHireStaff() => Events.HireStaff.Raise();
+
+    public static void RaiseProgressBranch() => Events.ProgressBranch.Raise();
 }

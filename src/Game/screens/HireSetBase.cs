@@ -6,14 +6,13 @@ namespace Game;
 /// <summary>
 /// The hiring set of one facility: its name and icon and one card per kind of staff it employs, each with the
 /// number hired and the price of the next hire. Hires cost gold, except the last of a slot that holds four or more,
-/// which costs gems after a confirmation; a full slot shows its marker. A hire pays, counts the new member, creates
-/// it in the world and saves the wallet with the facility's record in one write, then refreshes the branch's hire
-/// alerts. Whether a button can be pressed is decided by <see cref="StaffHirePrice"/> from the stored prices, the
+/// which costs gems after a confirmation; a full slot shows its marker. A hire is a purchase (<see cref="Purchase"/>):
+/// it pays, counts the new member, creates it in the world and saves the wallet with the facility's record in one
+/// write, then refreshes the branch's hire alerts. Whether a button can be pressed is decided by <see cref="StaffHirePrice"/> from the stored prices, the
 /// same rule the alerts use, so the two always agree.
 /// </summary>
 public sealed class HireSetBase : Behaviour
 {
-    public const int HIRE_SOUND = 16;
     public const int CARD_COUNT = 3;
     public const string CONFIRM_TITLE_CODE = "Notification";
     public const string CONFIRM_GEM_CODE = "UseGemNoti";
@@ -177,13 +176,12 @@ public sealed class HireSetBase : Behaviour
 
     private void ConfirmGemHire(GameVariables.StaffType staffType)
     {
-        var hud = UIManager.HasInstance ? UIManager.Instance : null;
-        if (hud == null)
+        if (Hud.Current == null)
         {
             TwDebug.LogWarning("A gem hire needs the HUD's confirmation; without the HUD nothing is hired.");
             return;
         }
-        hud.ShowPopup(GameText.Get(CONFIRM_TITLE_CODE), GameText.Get(CONFIRM_GEM_CODE), () => HiringStaff(staffType), true);
+        Hud.ShowPopup(GameText.Get(CONFIRM_TITLE_CODE), GameText.Get(CONFIRM_GEM_CODE), () => HiringStaff(staffType), true);
     }
 
     /// <summary>
@@ -202,29 +200,22 @@ public sealed class HireSetBase : Behaviour
         }
         var data = facility.Data;
         var slot = _slotOfCard[cardIndex];
-        if (!StaffHirePrice.HasNextHire(data, slot, hired) || !Pay(data, slot, hired))
+        var hiredOne = StaffHirePrice.HasNextHire(data, slot, hired) && Purchase.Make(CurrencyOf(data, slot, hired), StaffHirePrice.Cost(data, slot, hired), () =>
         {
-            CheckCost();
-            return;
+            lobby.CurrentStaffAmounts[staffType] = hired + 1;
+            SetCost(staffType, hired + 1, data.MaxStaffAmounts[slot]);
+            if (StaffManager.HasInstance) StaffManager.Instance.GenerateStaff(facility.FacilityIndex, staffType, 1, true);
+        }, Purchase.RecordOf(facility), UISound.PURCHASE);
+        if (hiredOne)
+        {
+            QuestHelper.RaiseHireStaff();
+            if (GameController.HasInstance) GameController.Instance.CheckCanHireStaff();
         }
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(HIRE_SOUND);
-        lobby.CurrentStaffAmounts[staffType] = hired + 1;
-        SetCost(staffType, hired + 1, data.MaxStaffAmounts[slot]);
-        if (StaffManager.HasInstance) StaffManager.Instance.GenerateStaff(facility.FacilityIndex, staffType, 1, true);
-        PurchaseSave.WithFacility(facility);
-        QuestHelper.RaiseHireStaff();
-        if (GameController.HasInstance) GameController.Instance.CheckCanHireStaff();
         CheckCost();
     }
 
-    private static bool Pay(FacilityData data, int slot, int hired)
-    {
-        var price = StaffHirePrice.Cost(data, slot, hired);
-        var wallet = GameManager.Instance;
-        return StaffHirePrice.Currency(data, slot, hired) == GameVariables.ItemType.Gem
-            ? wallet.UseGem((int)price, false, HudSeam.UpdateGemText)
-            : wallet.UseGold(price, false, HudSeam.UpdateGoldText);
-    }
+    private static WalletBalance CurrencyOf(FacilityData data, int slot, int hired)
+        => StaffHirePrice.Currency(data, slot, hired) == GameVariables.ItemType.Gem ? WalletBalance.Gem : WalletBalance.Gold;
 
     /// <summary>Each shown hire button can be pressed exactly while the wallet covers its price in its own currency.</summary>
     public void CheckCost()

@@ -12,7 +12,6 @@ namespace Game;
 public class LeanSelectableTooltipBase1 : PooledTooltip
 {
     public const float SHOW_SECONDS = 0.5f;
-    public const int CLOSE_SOUND = 0;
 
     private bool _closeWired;
     private bool _listensToGold;
@@ -77,7 +76,7 @@ public class LeanSelectableTooltipBase1 : PooledTooltip
     /// <summary>The close button: the touch sound, every selected world object deselected, then the shrink.</summary>
     private void Close()
     {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(CLOSE_SOUND);
+        UISound.Play(UISound.TOUCH_SOUND);
         WorldSelection.DeselectAll();
         DisableWithAnim();
     }

@@ -7,12 +7,12 @@ namespace Game;
 /// <summary>
 /// The build tooltip: everything the player builds on a branch map (a facility, a sub-facility, a placeholder such
 /// as a table) is bought through it. It shows the thing's icon, name, description and price (or "Free"), hangs at its
-/// world point, lets its build button be pressed exactly while the gold covers the price, and on a press pays the
-/// gold, builds the thing and saves both in one write. A short wallet leaves it open (the wallet shows its toast).
+/// world point, lets its build button be pressed exactly while the gold covers the price, and on a press buys the
+/// thing through the one purchase (<see cref="Purchase"/>): the gold is paid, the thing built and both saved in one
+/// write. A short wallet leaves it open (the wallet shows its toast).
 /// </summary>
 public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
 {
-    public const int BUY_SOUND = 3;
     public const float SCREEN_MARGIN = 40f;
     public const string FREE_CODE = "Free";
     public const string SUB_FACILITY_NAME_PREFIX = "SFN";
@@ -89,7 +89,7 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
     /// <summary>The build button can be pressed exactly while the gold covers the price.</summary>
     public override void CheckCostValid()
     {
-        BuyButtonLook.Apply(UpgradeButton, GameManager.HasInstance && GameManager.Instance.Gold >= _createCost);
+        BuyButtonLook.Apply(UpgradeButton, GameManager.HasInstance && GameManager.Instance.Wallet.CanAfford(WalletBalance.Gold, _createCost));
     }
 
     private void Fill(string? icon, string name, string description, long cost, Func<long, string> format)
@@ -140,41 +140,42 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
         UpgradeButton.OnClick.AddListener(buy);
     }
 
-    /// <summary>Pays the price (not saved yet); after a payment the button does nothing more, so a tap while closing buys nothing.</summary>
-    private bool Pay()
+    /// <summary>
+    /// Buys at the offered price with the build sound; once paid the button does nothing more, so a tap while the
+    /// tooltip closes buys nothing.
+    /// </summary>
+    private bool Buy(Action build, Action saveResult) => Purchase.Make(WalletBalance.Gold, _createCost, () =>
     {
-        if (!GameManager.HasInstance || !GameManager.Instance.UseGold(_createCost, false, HudSeam.UpdateGoldText)) return false;
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(BUY_SOUND);
         UpgradeButton?.OnClick.RemoveAllListeners();
-        return true;
-    }
+        build();
+    }, saveResult, UISound.CREATE);
 
     private void BuySubFacility(SubFacilityBase sub)
     {
-        if (!Pay()) return;
-        DisableWithAnim();
-        sub.OnCreateSubFacility();
-        sub.OnCreateEffect();
-        PurchaseSave.WithFacility(sub.ParentFacility);
-        if (sub.FocusCameraOnCreate && sub.FocusPosition != null && GameController.HasInstance)
+        var bought = Buy(() =>
+        {
+            DisableWithAnim();
+            sub.OnCreateSubFacility();
+            sub.OnCreateEffect();
+        }, Purchase.RecordOf(sub.ParentFacility));
+        if (bought && sub.FocusCameraOnCreate && sub.FocusPosition != null && GameController.HasInstance)
             GameController.Instance.CameraController?.FocusCameraShortAndStop(sub.FocusPosition);
     }
 
     private void BuyFacility(FacilityBase facility)
     {
-        if (!Pay()) return;
-        QuestHelper.RaiseCreateFacility();
-        facility.OnCreateFacility();
-        facility.OnCreateEffect();
-        PurchaseSave.WithFacility(facility);
-        DisableWithAnim();
+        var bought = Buy(() =>
+        {
+            QuestHelper.RaiseCreateFacility();
+            facility.OnCreateFacility();
+            facility.OnCreateEffect();
+        }, Purchase.RecordOf(facility));
+        if (bought) DisableWithAnim();
     }
 
-    private void BuyCustom(Action? callback)
+    private void BuyCustom(Action? callback) => Buy(() =>
     {
-        if (!Pay()) return;
         DisableWithAnim();
         callback?.Invoke();
-        PurchaseSave.WithEveryFacility();
-    }
+    }, Purchase.RecordsOfTheMap());
 }

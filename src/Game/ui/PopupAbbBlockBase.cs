@@ -5,7 +5,6 @@ namespace Game;
 /// <summary>A popup outside the close stack: only its own close button hides it, never the back key or another popup.</summary>
 public sealed class PopupAbbBlockBase : Behaviour
 {
-    private const int CLOSE_SOUND = 0;
 
     public Button? CloseBtn;
 
@@ -13,7 +12,7 @@ public sealed class PopupAbbBlockBase : Behaviour
 
     private void Close()
     {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(CLOSE_SOUND);
+        UISound.Play(UISound.TOUCH_SOUND);
         GameObject.SetActive(false);
     }
 }

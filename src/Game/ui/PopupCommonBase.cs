@@ -14,7 +14,6 @@ public class PopupCommonBase : Behaviour
     public const string DIMMED_BACKDROP_NAME = "Dimed";
     public const float CLOSE_BUTTON_DELAY = 1f;
     private const string SHOW_CLOSE_BTN_CALL = "ShowCloseBtn";
-    private const int CLOSE_SOUND = 0;
     private const float MOVE_SECONDS = 0.5f;
     private const float TURN_SECONDS = 0.4f;
 
@@ -42,7 +41,7 @@ public class PopupCommonBase : Behaviour
     {
         if (!GameObject.ActiveSelf) return;
         TwDebug.Log("ClosePopupAction:" + GameObject.Name);
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(CLOSE_SOUND);
+        UISound.Play(UISound.TOUCH_SOUND);
         var actions = OnCloseAction;
         OnCloseAction = null;
         actions?.Invoke();

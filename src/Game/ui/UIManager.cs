@@ -7,50 +7,42 @@ namespace Game;
 
 /// <summary>
 /// The UI hub in "UIScene": the registry of the HUD's canvases, texts, buttons, alert marks and the popups of every
-/// feature, which other code reads and switches directly; the HUD's own behaviour (wallet texts, revenue bonus label,
-/// other-branch revenue, button handlers, the tutorial gates); and the popup services: the back-key close stack, the
-/// message popup, the toasts and the reward fly-to. It is found, never created: code that may run without the HUD
-/// tests <see cref="HasInstance"/>. While it lives it is the core's <see cref="HudSeam"/>.
+/// feature, which the scenes set; the HUD's own behaviour (wallet texts, revenue bonus label, other-branch revenue,
+/// button handlers); and the popup services, each kept by a collaborator it owns and forwards to: the back-key close
+/// stack (<see cref="PopupCloseStack"/>), the message popup (<see cref="MessagePopup"/>), the toasts
+/// (<see cref="HudToasts"/>), the tutorial gates (<see cref="HudTutorialGates"/>), the alert marks
+/// (<see cref="HudAlerts"/>) and the reward fly-to (<see cref="UIParticleFlights"/>). It is found, never created:
+/// code that may run without the HUD tests <see cref="HasInstance"/>. While it lives it is the session's
+/// <see cref="IHud"/>, the only way the rest of the game reaches it.
 /// </summary>
-public sealed class UIManager : Behaviour, IHudSeam
+public sealed class UIManager : Behaviour, IHud
 {
     public delegate void PopupDelegate();
 
-    public const string FREE_GEM_TIMER = "FreeGem";
-    public const int TOUCH_SOUND = 0;
-    public const int PAGE_OPEN_SOUND = 17;
-    public const int GET_ITEM_SOUND = 11;
-    public const int GEM_PARTICLE_SOUND = 14;
-    public const int COIN_SOUND = 100;
+    public const string FREE_GEM_TIMER = HudAlerts.FREE_GEM_TIMER;
     public const long COUNTER_LIMIT = 10_000_000L;
     public const float COUNTER_SECONDS = 0.25f;
     public const long BRANCH_COUNTER_LIMIT = 1_000_000L;
     public const float BRANCH_COUNTER_SECONDS = 0.3f;
 
     private const string COMING_SOON_CODE = "ComingSoon";
-    private const int GATE_OTHER_BRANCH_REVENUE = 1;
-    private const int GATE_AD_REVENUE_BONUS = 2;
-    private const int GATE_SHOP_INVENTORY_GEM = 3;
-    private const int GATE_BOOST_TOKENS = 4;
-    private const int GATE_BRAND = 5;
 
-    private static readonly List<PopupCommonBase> popupCloseActionStack = new();
-    private static UIManager? _instance;
-
+    // The close stack of the rules' popupCloseActionStack: emptied whenever the hub is disabled.
+    private readonly PopupCloseStack popupCloseActionStack = new();
     private readonly UIParticleFlights _flights = new();
+    private readonly MessagePopup _messagePopup;
+    private readonly HudToasts _toasts;
+    private readonly HudTutorialGates _tutorialGates;
+    private readonly HudAlerts _alerts;
     private bool _isDuplication;
     private int _backKeyBlocks;
-    private ToastPopupBase? _toastPopupInstance;
-    private ToastPopupBase? _toastPopupPimInstance;
-    private PopupDelegate? _popupDelegate;
 
-    static UIManager()
+    public UIManager()
     {
-        Runtime.Created += _ =>
-        {
-            _instance = null;
-            popupCloseActionStack.Clear();
-        };
+        _messagePopup = new MessagePopup(this);
+        _toasts = new HudToasts(this);
+        _tutorialGates = new HudTutorialGates(this);
+        _alerts = new HudAlerts(this);
     }
 
     // ---- Canvases and cameras ----
@@ -179,29 +171,26 @@ public sealed class UIManager : Behaviour, IHudSeam
     {
         get
         {
-            if (EngineObject.IsAlive(_instance)) return _instance;
-            _instance = FindObjectOfType<UIManager>();
-            return _instance;
+            var managers = GameSession.Current.Managers;
+            var instance = managers.Get<UIManager>();
+            if (EngineObject.IsAlive(instance)) return instance;
+            instance = FindObjectOfType<UIManager>();
+            managers.Set(instance);
+            return instance;
         }
     }
 
-    public static bool HasInstance => EngineObject.IsAlive(_instance);
+    public static bool HasInstance => EngineObject.IsAlive(GameSession.CurrentOrNull?.Managers.Get<UIManager>());
 
     /// <summary>Open popups on the close stack; a hidden or destroyed popup is never counted.</summary>
-    public static int PopupStackCount
-    {
-        get
-        {
-            PruneStack();
-            return popupCloseActionStack.Count;
-        }
-    }
+    public static int PopupStackCount => HasInstance ? Instance!.popupCloseActionStack.Count : 0;
 
     /// <summary>While any back-key block is held the back key does nothing.</summary>
     public bool BlockAbb => _backKeyBlocks > 0;
 
     /// <summary>Reward landings still owed by flights in the air.</summary>
     public int PendingRewardCount => _flights.PendingCount;
+
 
     // ---- Lifecycle ----
 
@@ -210,15 +199,17 @@ public sealed class UIManager : Behaviour, IHudSeam
     private void InitializeSingleton()
     {
         if (!Application.IsPlaying) return;
-        if (EngineObject.IsAlive(_instance) && _instance != this)
+        var session = GameSession.Current;
+        var instance = session.Managers.Get<UIManager>();
+        if (EngineObject.IsAlive(instance) && instance != this)
         {
             _isDuplication = true;
             Log.Info("Singleton instance has been destroyed");
             Destroy(GameObject);
             return;
         }
-        _instance = this;
-        HudSeam.Current = this;
+        session.Managers.Set(this);
+        session.Hud = this;
         if (Persistent) DontDestroyOnLoad(GameObject);
     }
 
@@ -241,8 +232,9 @@ public sealed class UIManager : Behaviour, IHudSeam
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
-        if (ReferenceEquals(HudSeam.Current, this)) HudSeam.Current = null;
+        var session = GameSession.Current;
+        if (session.Managers.Get<UIManager>() == this) session.Managers.Set<UIManager>(null);
+        if (ReferenceEquals(session.Hud, this)) session.Hud = null;
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -266,7 +258,7 @@ public sealed class UIManager : Behaviour, IHudSeam
         ItemDetailPopup?.GetComponent<IItemDetailPopup>()?.SetEquippedItem();
         StartRoutine(CheckAlertNextFrame());
         Top_QuestIndicator?.SetActive(false);
-        HideByCheckpointAtStart();
+        _tutorialGates.HideByCheckpointAtStart();
         SetTotalRevenueBonusTopUI();
     }
 
@@ -366,6 +358,19 @@ public sealed class UIManager : Behaviour, IHudSeam
         text.Value = DisplayFormatShorter(total);
     }
 
+    /// <summary>How far the other-branch revenue's interval has run, 0 to 1, on its button's bar.</summary>
+    public void SetOtherBranchRevenueFill(float fill)
+    {
+        if (EngineObject.IsAlive(LeftSide_OtherBranchRevenueSlider)) LeftSide_OtherBranchRevenueSlider!.FillAmount = fill;
+    }
+
+    /// <summary>Coins from the other-branch revenue button to the top bar; the first to land runs <paramref name="landing"/> (at once without the button).</summary>
+    public void FlyOtherBranchRevenue(Action landing)
+    {
+        if (LeftSide_OtherBranchRevenueBtn is { } button) ShowUIParticle(GameVariables.ItemType.Gold, button.Transform, landing);
+        else landing();
+    }
+
     /// <summary>Fills the other-branch revenue bar from empty over one interval.</summary>
     public void StartBranchRevenueCounter(float interval)
     {
@@ -379,7 +384,7 @@ public sealed class UIManager : Behaviour, IHudSeam
 
     public void OpenItemDetailPopup(int itemUserDataIdx)
     {
-        PlayUISound(PAGE_OPEN_SOUND);
+        UISound.Play(UISound.PAGE_OPEN);
         if (ItemDetailPopup == null || !DataManager.HasInstance) return;
         ItemDetailPopup.SetActive(true);
         if (DataManager.Instance.GetItemUserData(itemUserDataIdx) is { } item)
@@ -429,41 +434,38 @@ public sealed class UIManager : Behaviour, IHudSeam
         if (EngineObject.IsAlive(behaviour)) behaviour!.Enabled = enabled;
     }
 
+
     // ---- Close stack and back key ----
 
     /// <summary>A popup was shown: it goes on top of the stack, once.</summary>
     public static void PushPopup(PopupCommonBase popup)
     {
-        popupCloseActionStack.Remove(popup);
-        popupCloseActionStack.Add(popup);
+        if (HasInstance) Instance!.popupCloseActionStack.Push(popup);
     }
 
     /// <summary>A popup was hidden, by whatever path: its entry goes with it.</summary>
-    public static void RemovePopup(PopupCommonBase popup) => popupCloseActionStack.Remove(popup);
+    public static void RemovePopup(PopupCommonBase popup)
+    {
+        if (HasInstance) Instance!.popupCloseActionStack.Remove(popup);
+    }
 
     /// <summary>Closes the popup opened last; with none open, nothing happens.</summary>
     public static void CloseTopPopup()
     {
-        PruneStack();
-        if (popupCloseActionStack.Count == 0) return;
-        var top = popupCloseActionStack[^1];
-        popupCloseActionStack.RemoveAt(popupCloseActionStack.Count - 1);
-        top.ClosePopupAction();
+        if (HasInstance) Instance!.popupCloseActionStack.CloseTop();
     }
 
     /// <summary>Closes every open popup, the last opened first.</summary>
     public static void CloseAllPopup()
     {
-        while (PopupStackCount > 0) CloseTopPopup();
+        if (HasInstance) Instance!.popupCloseActionStack.CloseAll();
     }
-
-    private static void PruneStack() => popupCloseActionStack.RemoveAll(p => !EngineObject.IsAlive(p) || !p.GameObject.ActiveInHierarchy);
 
     public void AddBackKeyBlock() => _backKeyBlocks++;
 
     public void RemoveBackKeyBlock() => _backKeyBlocks = Math.Max(0, _backKeyBlocks - 1);
 
-    // ---- Message popup ----
+    // ---- Message popup and toasts ----
 
     /// <summary>
     /// The message popup with its texts: Cancel and Ok when <paramref name="showCancelBtn"/> is set and a delegate is
@@ -471,78 +473,18 @@ public sealed class UIManager : Behaviour, IHudSeam
     /// that opens another popup keeps it open.
     /// </summary>
     public void ShowPopup(string title, string content, PopupDelegate? popupDelegate, bool showCancelBtn)
-    {
-        if (PopupPanel == null)
-        {
-            TwDebug.LogWarning("ShowPopup: the scene has no message popup.");
-            return;
-        }
-        _popupDelegate = popupDelegate;
-        PopupPanel.SetActive(true);
-        if (PopupTitle != null) PopupTitle.Value = title;
-        if (PopupContent != null) PopupContent.Value = content;
-        PlayUISound(PAGE_OPEN_SOUND);
-        var twoButtons = showCancelBtn && popupDelegate != null;
-        PopupCancelBtn?.GameObject.SetActive(twoButtons);
-        PopupConfirmBtn?.GameObject.SetActive(twoButtons);
-        PopupOkBtn?.GameObject.SetActive(!twoButtons);
-        PopupCloseBtn?.GameObject.SetActive(false);
-        if (twoButtons)
-        {
-            if (PopupCancelText != null) PopupCancelText.Value = GameText.Get("Cancel");
-            if (PopupConfirmText != null) PopupConfirmText.Value = GameText.Get("Ok");
-            Rebind(PopupConfirmBtn, ConfirmMessagePopup);
-            Rebind(PopupCancelBtn, CloseMessagePopup);
-            return;
-        }
-        if (PopupOkText != null) PopupOkText.Value = GameText.Get("Ok");
-        Rebind(PopupOkBtn, ConfirmMessagePopup);
-    }
+        => _messagePopup.Show(title, content, popupDelegate, showCancelBtn);
 
-    private static void Rebind(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
-    }
-
-    private void ConfirmMessagePopup()
-    {
-        var action = _popupDelegate;
-        _popupDelegate = null;
-        CloseMessagePopup();
-        action?.Invoke();
-    }
-
-    private void CloseMessagePopup() => PopupPanel?.GetComponent<PopupCommonBase>()?.ClosePopupAction();
-
-    // ---- Toasts ----
-
-    public void ShowToastPopup(string message) => ShowToast(ref _toastPopupInstance, ToastPopupPrefab, message);
+    public void ShowToastPopup(string message) => _toasts.Show(message);
 
     /// <summary>The character toast: the player character says the message.</summary>
-    public void ShowToastPopupPim(string message) => ShowToast(ref _toastPopupPimInstance, ToastPopupPimPrefab, message);
+    public void ShowToastPopupPim(string message) => _toasts.ShowCharacter(message);
 
-    private void ShowToast(ref ToastPopupBase? instance, Template? template, string message)
-    {
-        if (!EngineObject.IsAlive(instance))
-        {
-            if (template == null || Canvas_Order_6 == null)
-            {
-                TwDebug.LogWarning("ShowToastPopup: the scene has no toast; the message was: " + message);
-                return;
-            }
-            var toast = template.Instantiate(Canvas_Order_6.Transform);
-            instance = toast.GetComponent<ToastPopupBase>() ?? toast.GetComponentInChildren<ToastPopupBase>(true);
-            if (instance == null)
-            {
-                TwDebug.LogWarning($"ShowToastPopup: the template {template.Name} has no toast view.");
-                return;
-            }
-        }
-        instance!.GameObject.SetActive(true);
-        instance.Init(message, ToastPopupBase.MoveType.Center);
-    }
+    // ---- Alert marks the game switches ----
+
+    public void ShowCanHireAlert(bool shown) => _alerts.ShowCanHire(shown);
+
+    public void ShowCanPurchaseBranchAlert(bool shown) => _alerts.ShowCanPurchaseBranch(shown);
 
     // ---- Reward fly-to ----
 
@@ -558,10 +500,10 @@ public sealed class UIManager : Behaviour, IHudSeam
         switch (itemType)
         {
             case GameVariables.ItemType.Gold when GoldUIParticlePrefab != null:
-                _flights.Burst(GoldUIParticlePrefab, parent, FlightPoint(from), FlightPoint(to), COIN_SOUND, amount >= 1 ? UpdateGoldText : null);
+                _flights.Burst(GoldUIParticlePrefab, parent, FlightPoint(from), FlightPoint(to), UISound.GET_COIN, amount >= 1 ? UpdateGoldText : null);
                 break;
             case GameVariables.ItemType.Gem when GemUIParticlePrefab != null:
-                _flights.Burst(GemUIParticlePrefab, parent, FlightPoint(from), FlightPoint(to), COIN_SOUND, amount >= 1 ? UpdateGemText : null);
+                _flights.Burst(GemUIParticlePrefab, parent, FlightPoint(from), FlightPoint(to), UISound.GET_COIN, amount >= 1 ? UpdateGemText : null);
                 break;
             case GameVariables.ItemType.MagicBoxKey when MagicBoxKeyUIParticlePrefab != null:
                 _flights.Single(MagicBoxKeyUIParticlePrefab, parent, null, FlightPoint(from), FlightPoint(to));
@@ -577,11 +519,11 @@ public sealed class UIManager : Behaviour, IHudSeam
 
     /// <summary>Gold or gems from <paramref name="from"/> to the top bar; the first to land runs <paramref name="callback"/>.</summary>
     public void ShowUIParticle(GameVariables.ItemType itemType, Transform from, Action? callback)
-        => FlyToTopBar(itemType, FlightPoint(from), callback, COIN_SOUND);
+        => FlyToTopBar(itemType, FlightPoint(from), callback, UISound.GET_COIN);
 
     /// <summary>Gold or gems from a screen point to the top bar; the first to land runs <paramref name="callback"/>.</summary>
     public void ShowUIParticle(GameVariables.ItemType itemType, Vector3 fromPosition, Action? callback)
-        => FlyToTopBar(itemType, fromPosition, callback, itemType == GameVariables.ItemType.Gem ? GEM_PARTICLE_SOUND : COIN_SOUND);
+        => FlyToTopBar(itemType, fromPosition, callback, itemType == GameVariables.ItemType.Gem ? UISound.GEM_PARTICLE : UISound.GET_COIN);
 
     /// <summary>
     /// A kind without a burst (or a HUD without its icons) shows nothing, but its reward is not dropped: the callback
@@ -623,11 +565,16 @@ public sealed class UIManager : Behaviour, IHudSeam
         if (GameManager.HasInstance) GameManager.Instance.SaveData();
     }
 
+
     // ---- Loading indicator ----
 
-    void IHudSeam.LoadingProgress(bool show) => LoadingProgress?.SetActive(show);
+    void IHud.LoadingProgress(bool show) => LoadingProgress?.SetActive(show);
 
-    // ---- Buttons and gates ----
+    Template? IHud.StarRewardParticlePrefab => StarRewardParticlePrefab;
+
+    Transform? IHud.Top_GemIcon => Top_GemIcon;
+
+    // ---- Buttons ----
 
     private void InitButtons()
     {
@@ -641,15 +588,22 @@ public sealed class UIManager : Behaviour, IHudSeam
         AddClick(LeftSide_OtherBranchRevenueBtn, HarvestOtherBranchRevenue);
         AddClick(LeftSide_SpecialManagementBtn, () => Open(SpecialManagementPopup));
         AddClick(LeftSide_BlessBtn, () => Open(BlessPopup));
-        ApplyTutorialGate();
+        _tutorialGates.Apply();
     }
 
     private static void AddClick(Button? button, Action action) => button?.OnClick.AddListener(action);
 
+    private static void Rebind(Button? button, Action action)
+    {
+        if (button == null) return;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(action);
+    }
+
     /// <summary>Shows a feature's popup with the touch sound; a feature whose popup is not in the game yet says so.</summary>
     private void Open(GameObject? popup)
     {
-        PlayUISound(TOUCH_SOUND);
+        UISound.Play(UISound.TOUCH_SOUND);
         if (popup == null)
         {
             ShowToastPopup(GameText.Get(COMING_SOON_CODE));
@@ -688,50 +642,10 @@ public sealed class UIManager : Behaviour, IHudSeam
         OwnBranchRevenuePerUnitText.Value = string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1}s", perUnit, interval);
     }
 
-    /// <summary>
-    /// Until the chapter-two tutorial has ended, each gated button shows from its checkpoint on; after it, the
-    /// buttons stay as the scene placed them.
-    /// </summary>
-    private void ApplyTutorialGate()
-    {
-        if (SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, false)) return;
-        var r = SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_INDEX_KEY, 0);
-        SetShown(LeftSide_OtherBranchRevenueBtn, r >= GATE_OTHER_BRANCH_REVENUE);
-        SetShown(LeftSideBottom_AdRevenueBonusBtn, r >= GATE_AD_REVENUE_BONUS);
-        SetShown(LeftSide_SpecialManagementBtn, r >= GATE_BOOST_TOKENS);
-        SetShown(Bottom_InventoryBtn, r >= GATE_SHOP_INVENTORY_GEM);
-        Bottom_InventoryBtn_Empty?.SetActive(r < GATE_SHOP_INVENTORY_GEM);
-        SetShown(LeftSide_ShopBtn, r >= GATE_SHOP_INVENTORY_GEM);
-        SetShown(GemAddBtn, r >= GATE_SHOP_INVENTORY_GEM);
-        SetShown(Bottom_BrandUpgradeBtn, r >= GATE_BRAND);
-    }
-
-    /// <summary>Whether or not chapter two has ended, a checkpoint below the boost tokens' keeps them hidden, and one below the shop's the shop and gem buttons.</summary>
-    private void HideByCheckpointAtStart()
-    {
-        var r = SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_INDEX_KEY, 0);
-        if (r < GATE_BOOST_TOKENS) SetShown(LeftSide_SpecialManagementBtn, false);
-        if (r >= GATE_SHOP_INVENTORY_GEM) return;
-        SetShown(LeftSide_ShopBtn, false);
-        SetShown(GemAddBtn, false);
-    }
-
-    private static void SetShown(Component? component, bool shown) => component?.GameObject.SetActive(shown);
-
     private IEnumerator CheckAlertNextFrame()
     {
         yield return null;
-        CheckAlertOnStart();
-    }
-
-    /// <summary>The alert marks once, a frame after start; afterwards their owners switch them.</summary>
-    private void CheckAlertOnStart()
-    {
-        var freeBoxesLeft = DataManager.HasInstance && DataManager.Instance.RemainAdBoxOpenAmount > 0;
-        var freeGemReady = !TimeManager.HasInstance || TimeManager.Instance.GetRemainTime(FREE_GEM_TIMER) <= 0f;
-        if (freeBoxesLeft || freeGemReady) ShopAlert?.SetActive(true);
-        CanHireAlert?.SetActive(false);
-        if (GameController.HasInstance) CanPurchaseBranchAlert?.SetActive(GameController.Instance.CanPurchaseBranch);
+        _alerts.CheckOnStart();
     }
 
     private void InitDebugButtons()
@@ -745,10 +659,5 @@ public sealed class UIManager : Behaviour, IHudSeam
             Application.TargetFrameRate = Application.TargetFrameRate switch { 60 => 120, 120 => 30, _ => 60 };
             if (label != null) label.Value = Application.TargetFrameRate.ToString(CultureInfo.InvariantCulture);
         });
-    }
-
-    private static void PlayUISound(int num)
-    {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(num);
     }
 }

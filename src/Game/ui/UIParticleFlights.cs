@@ -48,7 +48,7 @@ public sealed class UIParticleFlights
             icon.LocalScale = Vector3.Zero;
             var spread = icon.AnchoredPosition + BurstDirection() * BURST_SPREAD + new Vector2(Jitter(), Jitter());
             var sequence = Tweens.Sequence();
-            sequence.Append(icon.TweenScale(0.5f, delay).OnComplete(() => PlaySound(scaleInSound)));
+            sequence.Append(icon.TweenScale(0.5f, delay).OnComplete(() => UISound.Play(scaleInSound)));
             sequence.Append(icon.TweenAnchorPos(spread, BURST_OUT_SECONDS).SetEase(Ease.OutExpo));
             sequence.Join(icon.TweenScale(GameRandom.Range(0.9f, 1.1f), BURST_OUT_SECONDS));
             sequence.Append(icon.TweenScale(GameRandom.Range(0.9f, 1.1f), TOTAL_SECONDS - (delay + BURST_SETTLE_BASE)));
@@ -72,7 +72,7 @@ public sealed class UIParticleFlights
         icon.Position = start;
         icon.LocalScale = Vector3.Zero;
         var sequence = Tweens.Sequence();
-        sequence.Append(icon.TweenScale(0.5f, SINGLE_SCALE_IN_SECONDS).OnComplete(() => PlaySound(UIManager.COIN_SOUND)));
+        sequence.Append(icon.TweenScale(0.5f, SINGLE_SCALE_IN_SECONDS).OnComplete(() => UISound.Play(UISound.GET_COIN)));
         sequence.Append(icon.TweenAnchorPos(icon.AnchoredPosition + new Vector2(0f, SINGLE_RISE), SINGLE_RISE_SECONDS).SetEase(Ease.OutExpo));
         sequence.Join(icon.TweenScale(1f, SINGLE_GROW_SECONDS));
         sequence.AppendInterval(SINGLE_WAIT_SECONDS);
@@ -103,10 +103,5 @@ public sealed class UIParticleFlights
         var angle = GameRandom.Range(0f, MathF.PI * 2f);
         var point = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * MathF.Sqrt(GameRandom.Value);
         return point.Length() <= DIRECTION_EPSILON ? Vector2.Zero : Vector2.Normalize(point);
-    }
-
-    private static void PlaySound(int num)
-    {
-        if (SoundManager.HasInstance) SoundManager.Instance.PlayUINum(num);
     }
 }

@@ -15,11 +15,11 @@ public abstract class Lang
 
     private static readonly string[] Codes = { "EN", "KR", "JP", "CT", "CS", "GM", "ES", "VN" };
 
-    private static Lang? _currentLang;
-
-    static Lang()
+    // The session keeps the current set.
+    private static Lang? _currentLang
     {
-        Runtime.Created += _ => _currentLang = null;
+        get => GameSession.Current.Lang;
+        set => GameSession.Current.Lang = value;
     }
 
     /// <summary>The codes of <see cref="changeLang"/>, by set index.</summary>

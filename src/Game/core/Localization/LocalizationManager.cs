@@ -28,18 +28,17 @@ public sealed class LocalizationManager : TwSingleton<LocalizationManager>
 
     private readonly Dictionary<string, LocalizationData> _localizationDatas = new();
 
-    static LocalizationManager()
-    {
-        Runtime.Created += _ => onLanguageChanged = null;
-    }
-
     public LocalizationManager()
     {
         languages = TABLE_LANGUAGES.ToArray();
     }
 
     /// <summary>Raised after every language switch, also when the language did not change.</summary>
-    public static event Action? onLanguageChanged;
+    public static event Action? onLanguageChanged
+    {
+        add => GameSession.Current.Events.LanguageChanged.Add(value);
+        remove => GameSession.Current.Events.LanguageChanged.Remove(value);
+    }
 
     /// <summary>The languages that have tables, as the scene sets them; an index of the settings is a position here.</summary>
     public string[] languages { get; set; }
@@ -59,7 +58,7 @@ public sealed class LocalizationManager : TwSingleton<LocalizationManager>
         if (IsDuplication) return;
         _localizationDatas.Clear();
         // Each new manager starts a fresh event, dropping the listeners of screens that are gone.
-        onLanguageChanged = null;
+        GameSession.Current.Events.LanguageChanged.Clear();
         UpdateLanguageFromSaveFile();
     }
 
@@ -73,7 +72,7 @@ public sealed class LocalizationManager : TwSingleton<LocalizationManager>
         Lang.Get().changeLang(Lang.LANG_CODES[index]);
         if (!HasInstance) return;
         Instance.UpdateLanguageFromSaveFile();
-        onLanguageChanged?.Invoke();
+        GameSession.Current.Events.LanguageChanged.Raise();
     }
 
     public void UpdateLanguageFromSaveFile()
@@ -127,7 +126,7 @@ public sealed class LocalizationManager : TwSingleton<LocalizationManager>
         currentLanguage = languages[index];
         if (!_localizationDatas.ContainsKey(currentLanguage))
             _localizationDatas[currentLanguage] = new LocalizationData(currentLanguage);
-        onLanguageChanged?.Invoke();
+        GameSession.Current.Events.LanguageChanged.Raise();
     }
 
     /// <summary>The text of a code in the current language, or "#" and the code when it has none.</summary>

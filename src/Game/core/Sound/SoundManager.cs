@@ -20,19 +20,6 @@ public sealed class SoundManager : TwSingleton<SoundManager>
     private const string BGM_GIRASOL = "Sound/BGM/Girasol";
     private const string SUB_BGM_LEVEL_UP = "Sound/UI/GameLevelUp";
 
-    private static readonly Dictionary<int, string> UiSoundPaths = new()
-    {
-        [0] = "Sound/UI/TouchSound", [1] = "Sound/UI/Upgrade", [2] = "Sound/UI/Whistle", [3] = "Sound/UI/Create2",
-        [4] = "Sound/UI/BoxOpen", [5] = "Sound/UI/SimpleTouch", [6] = "Sound/UI/DoWork", [7] = "Sound/UI/Toggle",
-        [8] = "Sound/UI/Door_Open", [9] = "Sound/UI/Door_Open", [10] = "Sound/UI/TouchSound2",
-        [11] = "Sound/UI/GetItem", [12] = "Sound/UI/LackResource", [13] = "Sound/UI/Balloon",
-        [14] = "Sound/UI/GemParticle", [15] = "Sound/UI/PageFlip", [16] = "Sound/UI/Purchase",
-        [17] = "Sound/UI/PageOpen", [18] = "Sound/UI/GetDelayCoin", [19] = "Sound/UI/GetDelayGem",
-        [20] = "Sound/UI/Upgrade2", [21] = "Sound/UI/QuestClear", [100] = "Sound/UI/GetCoin",
-        [101] = "Sound/UI/Complete2", [102] = "Sound/UI/AdRevenueBonus", [103] = "Sound/UI/AdRevenueBonusEnd",
-        [104] = "Sound/UI/TouchFootstep",
-    };
-
     private static readonly string[] EffectSoundPaths =
     {
         "Sound/Skill/BoostingJuice", "Sound/Skill/BombingExplosion", "Sound/Skill/ExtremeOpening",
@@ -202,7 +189,7 @@ public sealed class SoundManager : TwSingleton<SoundManager>
     public void PlayUINum(int num)
     {
         TwDebug.Log("PlayUINum: " + num);
-        Play(GetOrAddAudioClip(UiSoundPaths.GetValueOrDefault(num, "")), 1, 1);
+        Play(GetOrAddAudioClip(UISound.Clips.GetValueOrDefault(num, "")), 1, 1);
     }
 
     public void PlayEffectNum(int num)

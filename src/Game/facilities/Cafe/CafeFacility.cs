@@ -13,7 +13,6 @@ public sealed class CafeFacility : SeatedFacility<CafeFacility.CafeOrder, GameVa
     public const string LEGACY_CODE = "CafeSaveData";
 
     /// <summary>Played when the player takes an order.</summary>
-    public const int TAKE_ORDER_SOUND = 6;
 
     public CafeFacility() : base(false)
     {
@@ -34,7 +33,7 @@ public sealed class CafeFacility : SeatedFacility<CafeFacility.CafeOrder, GameVa
 
     protected override bool CarriesBeforeWorkTableStops => false;
 
-    protected override int? TakeOrderSound => TAKE_ORDER_SOUND;
+    protected override int? TakeOrderSound => UISound.DO_WORK;
 
     protected override bool OffersOwnChefPosition => true;
 
@@ -52,18 +51,14 @@ public sealed class CafeFacility : SeatedFacility<CafeFacility.CafeOrder, GameVa
 
     // ---- Service ----
 
-    protected override void ServeByStaff(CafeOrder order)
-    {
-        CompleteOrder(order);
-        LeaveSeat(order.CustomerIdx);
-    }
+    // Chef or player: the sale counts, the customer pays, then leaves its seat.
+    private static readonly HandOverStep[] HAND_OVER = [HandOverStep.CountSale, HandOverStep.Pay, HandOverStep.Serve];
 
-    protected override void ServeByPlayer(CafeOrder order)
-    {
-        QuestHelper.RaiseSellFood();
-        CompleteOrder(order);
-        LeaveSeat(order.CustomerIdx);
-    }
+    protected override IReadOnlyList<HandOverStep> StaffHandOver => HAND_OVER;
+
+    protected override IReadOnlyList<HandOverStep> PlayerHandOver => HAND_OVER;
+
+    protected override void Serve(CafeOrder order) => LeaveSeat(order.CustomerIdx);
 
     protected override void OnOrderRemoved() => RaiseOrderChange();
 

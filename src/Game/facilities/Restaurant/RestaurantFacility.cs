@@ -86,18 +86,15 @@ public sealed class RestaurantFacility : SeatedFacility<RestaurantFacility.Resta
 
     // ---- Service and the meal ----
 
-    protected override void ServeByStaff(RestaurantOrder order)
-    {
-        StartMeal(order);
-        CompleteOrder(order);
-    }
+    // A chef's sale counts, the meal starts, then the customer pays; the player is paid first, then the sale counts and the meal starts.
+    private static readonly HandOverStep[] STAFF_HAND_OVER = [HandOverStep.CountSale, HandOverStep.Serve, HandOverStep.Pay];
+    private static readonly HandOverStep[] PLAYER_HAND_OVER = [HandOverStep.Pay, HandOverStep.CountSale, HandOverStep.Serve];
 
-    protected override void ServeByPlayer(RestaurantOrder order)
-    {
-        CompleteOrder(order);
-        QuestHelper.RaiseSellFood();
-        StartMeal(order);
-    }
+    protected override IReadOnlyList<HandOverStep> StaffHandOver => STAFF_HAND_OVER;
+
+    protected override IReadOnlyList<HandOverStep> PlayerHandOver => PLAYER_HAND_OVER;
+
+    protected override void Serve(RestaurantOrder order) => StartMeal(order);
 
     // The customer eats (or drinks) where it sits; the meal's end leaves the empty dish and sends it on.
     private void StartMeal(RestaurantOrder order)

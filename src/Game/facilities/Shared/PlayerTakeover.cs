@@ -12,12 +12,7 @@ public static class PlayerTakeover
     public static PlayerHandler? Player => GameController.HasInstance ? GameController.Instance.Player : null;
 
     /// <summary>The character toast that tells a busy player it cannot take another job.</summary>
-    public static void ShowBusyToast()
-    {
-        if (!UIManager.HasInstance) return;
-        var text = LocalizationManager.HasInstance ? LocalizationManager.Instance.GetStringFromCode(BUSY_TEXT_CODE) : BUSY_TEXT_CODE;
-        UIManager.Instance!.ShowToastPopupPim(text);
-    }
+    public static void ShowBusyToast() => Hud.ShowToastPopupPim(GameText.Get(BUSY_TEXT_CODE));
 
     /// <summary>Ends the job of staff member <paramref name="staffIdx"/> without its continuation; a member the roster does not know is logged.</summary>
     public static void ReleaseStaff(int staffIdx)

@@ -78,7 +78,7 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord>
         }
         if (order.StaffIdx != StaffManager.NO_STAFF_IDX && order.StaffIdx != StaffManager.PLAYER_STAFF_IDX) ReleaseChef(order.StaffIdx, station);
         else TwDebug.Log("일하고 있는 직원 없음");
-        if (TakeOrderSound is { } sound && SoundManager.HasInstance) SoundManager.Instance.PlayUINum(sound);
+        if (TakeOrderSound is { } sound) UISound.Play(sound);
         order.StaffIdx = StaffManager.PLAYER_STAFF_IDX;
         station.UpdateStatus(position, StaffManager.PLAYER_STAFF_IDX);
         UpdateOrder(order);
@@ -88,7 +88,7 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord>
             {
                 player.MoveToIdlePositionAndSetIdle();
                 player.CarryOffItem();
-                ServeByPlayer(order);
+                HandOver(order, PlayerHandOver);
             }));
     }
 

@@ -6,8 +6,9 @@ namespace Game;
 /// <summary>
 /// The seated-order pipeline that the seated kinds share: customers queue, take a seat at one of the facility's
 /// tables and order a random item of the opened menu; a chef, or the player, makes it at a work table of the item's
-/// station and carries it to the seat, where the kind serves it (<see cref="ServeByStaff"/>,
-/// <see cref="ServeByPlayer"/>) and the customer pays the station's revenue. Tables are bought as the gold allows.
+/// station and carries it to the seat, where the dish is handed over in the steps the kind gives
+/// (<see cref="StaffHandOver"/>, <see cref="PlayerHandOver"/>): the sale counts, the customer pays the station's
+/// revenue, and the kind's customer walks on or eats (<see cref="Serve"/>). Tables are bought as the gold allows.
 /// The record keeps the hired chefs, the built stations with their levels and the opened tables; customers, orders,
 /// seats and work positions are never saved. A kind gives its order and record types, what a served customer does,
 /// and when a seat frees; it may give the player's takeover a sound and a wider choice of positions.
@@ -62,11 +63,14 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord> : FacilityB
 
     protected abstract TOrder NewOrder(int customerIdx, TMenu menu);
 
-    /// <summary>A chef has handed the order over at its seat and put the dish down; the sale is counted.</summary>
-    protected abstract void ServeByStaff(TOrder order);
+    /// <summary>The hand-over of a chef who has put the dish down at its seat, step by step.</summary>
+    protected abstract IReadOnlyList<HandOverStep> StaffHandOver { get; }
 
-    /// <summary>The player has handed the order over at its seat, is free again and has put the dish down.</summary>
-    protected abstract void ServeByPlayer(TOrder order);
+    /// <summary>The hand-over of the player, free again and with the dish put down at its seat, step by step.</summary>
+    protected abstract IReadOnlyList<HandOverStep> PlayerHandOver { get; }
+
+    /// <summary>The kind's own step of the hand-over (<see cref="HandOverStep.Serve"/>).</summary>
+    protected abstract void Serve(TOrder order);
 
     /// <summary>Takes the facility's tables and maps each station to its item; the kind's attach step calls it.</summary>
     protected void InitSeating(TableBase[] tables)
@@ -246,9 +250,22 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord> : FacilityB
         {
             TwDebug.Log("음식 배달 완료");
             chef.CarryOffItem();
-            QuestHelper.RaiseSellFood();
-            ServeByStaff(order);
+            HandOver(order, StaffHandOver);
         }));
+    }
+
+    /// <summary>Runs the hand-over's steps in the kind's order; the sale counts exactly where the kind counts it.</summary>
+    protected void HandOver(TOrder order, IReadOnlyList<HandOverStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            switch (step)
+            {
+                case HandOverStep.CountSale: SalePayment.CountSale(); break;
+                case HandOverStep.Pay: CompleteOrder(order); break;
+                case HandOverStep.Serve: Serve(order); break;
+            }
+        }
     }
 
     /// <summary>

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// What the game asks of the HUD: toasts and the message popup, the top-bar balance texts, the reward fly-to and
+/// its settlement, the other-branch revenue button, the alert marks the game switches and the loading indicator.
+/// The HUD hub (<see cref="UIManager"/>) registers itself as the session's HUD; the game reaches it only through
+/// <see cref="Hud"/>, whose calls do nothing while no HUD is up.
+/// </summary>
+public interface IHud
+{
+    void ShowToastPopup(string message);
+
+    /// <summary>The character toast: the player character says the message.</summary>
+    void ShowToastPopupPim(string message);
+
+    /// <summary>The message popup: Cancel and Ok when <paramref name="showCancelBtn"/> is set and a delegate is given, else Ok.</summary>
+    void ShowPopup(string title, string content, UIManager.PopupDelegate? popupDelegate, bool showCancelBtn);
+
+    void UpdateGoldText();
+
+    void UpdateGemText();
+
+    /// <summary>Gold or gems from a screen point to the top bar; the first to land runs <paramref name="callback"/> (at once when nothing can fly).</summary>
+    void ShowUIParticle(GameVariables.ItemType itemType, Vector3 fromPosition, Action? callback);
+
+    /// <summary>Credits every reward still flying to the top bar.</summary>
+    void SettleRewards();
+
+    /// <summary>The waiting other-branch revenue on its button; counted up from <paramref name="prevValue"/> after a credit.</summary>
+    void UpdateOtherBranchRevenueUI(int prevValue);
+
+    /// <summary>How far the other-branch revenue's interval has run, 0 to 1, on its button's bar.</summary>
+    void SetOtherBranchRevenueFill(float fill);
+
+    /// <summary>Coins from the other-branch revenue button to the top bar; the first to land runs <paramref name="landing"/> (at once without the button).</summary>
+    void FlyOtherBranchRevenue(Action landing);
+
+    /// <summary>The mark over the hire button.</summary>
+    void ShowCanHireAlert(bool shown);
+
+    /// <summary>The mark over the branch button.</summary>
+    void ShowCanPurchaseBranchAlert(bool shown);
+
+    /// <summary>The icon that flies to the top bar on a sub-facility's star and faster work step; none without it.</summary>
+    Template? StarRewardParticlePrefab { get; }
+
+    /// <summary>The top bar's gem icon, where gem rewards land.</summary>
+    Transform? Top_GemIcon { get; }
+
+    /// <summary>Shows or hides the loading indicator.</summary>
+    void LoadingProgress(bool show);
+}

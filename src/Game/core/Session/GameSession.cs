@@ -1,0 +1,55 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Everything one run of the game shares across its objects, in one place: it belongs to the engine runtime, so a
+/// new runtime (a new game, a new test) starts with a fresh session and nothing needs resetting. The game reaches
+/// these through the static names its rules give them (<see cref="GameManager.OnGoldChange"/>,
+/// <see cref="TwSingleton{T}.Instance"/>, <see cref="Hud"/>, <see cref="FacilityKindRegistry"/>, ...), which forward
+/// here, as <see cref="Gestures"/> forwards to the engine's gesture system.
+/// </summary>
+public sealed class GameSession
+{
+    private GameSession()
+    {
+        Wallet = new Wallet(this);
+    }
+
+    /// <summary>The session of the running runtime, made on first use.</summary>
+    public static GameSession Current => Runtime.Current.Owned(static _ => new GameSession());
+
+    /// <summary>The session of the running runtime when one runs and has been made; never makes one.</summary>
+    public static GameSession? CurrentOrNull => Runtime.HasCurrent ? Runtime.Current.OwnedOrNull<GameSession>() : null;
+
+    /// <summary>The game-wide events.</summary>
+    public GameEvents Events { get; } = new();
+
+    /// <summary>Gold, gems and the waiting other-branch revenue.</summary>
+    public Wallet Wallet { get; }
+
+    /// <summary>The managers found or created so far, one per type, and the HUD hub.</summary>
+    public ManagerSlots Managers { get; } = new();
+
+    /// <summary>The HUD as the game reaches it; none while "UIScene" is not up.</summary>
+    public IHud? Hud { get; set; }
+
+    /// <summary>The world's tap selector of the running "GameScene"; none outside it.</summary>
+    public TapSelector? TapSelector { get; set; }
+
+    /// <summary>The tooltips the tap targets opened last and the models a sub-facility's taps squash.</summary>
+    public TapTargetRecords TapTargets { get; } = new();
+
+    /// <summary>The facility kinds the maps bring to life.</summary>
+    public Dictionary<FacilityKind, Func<FacilityBuildContext, FacilityBase>> FacilityKinds { get; } = new();
+
+    /// <summary>The next staff and customer indexes: from 0 at the start of the run, never reset while it lasts.</summary>
+    public int NextStaffIdx { get; set; }
+    public int NextCustomerIdx { get; set; }
+
+    /// <summary>The current set of language formatters; none until first asked for.</summary>
+    public Lang? Lang { get; set; }
+
+    /// <summary>A start option: the branch the next game start plays, applied once by the user data's load.</summary>
+    public int? StartBranch { get; set; }
+}

@@ -1,0 +1,35 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The HUD's alert marks that the game switches: the shop's, set once at start; the hire mark, which the lobbies
+/// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch.
+/// </summary>
+public sealed class HudAlerts
+{
+    public const string FREE_GEM_TIMER = "FreeGem";
+
+    private readonly UIManager _hub;
+
+    public HudAlerts(UIManager hub) => _hub = hub;
+
+    /// <summary>The marks once, a frame after start; afterwards their owners switch them.</summary>
+    public void CheckOnStart()
+    {
+        var freeBoxesLeft = DataManager.HasInstance && DataManager.Instance.RemainAdBoxOpenAmount > 0;
+        var freeGemReady = !TimeManager.HasInstance || TimeManager.Instance.GetRemainTime(FREE_GEM_TIMER) <= 0f;
+        if (freeBoxesLeft || freeGemReady) _hub.ShopAlert?.SetActive(true);
+        ShowCanHire(false);
+        if (GameController.HasInstance) ShowCanPurchaseBranch(GameController.Instance.CanPurchaseBranch);
+    }
+
+    public void ShowCanHire(bool shown) => SetShown(_hub.CanHireAlert, shown);
+
+    public void ShowCanPurchaseBranch(bool shown) => SetShown(_hub.CanPurchaseBranchAlert, shown);
+
+    private static void SetShown(GameObject? mark, bool shown)
+    {
+        if (EngineObject.IsAlive(mark)) mark!.SetActive(shown);
+    }
+}
