@@ -47,7 +47,7 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Opens the window, runs the boot's first scene until the window closes, and returns the exit code.</summary>
-    public static int Run(DesktopOptions options, GameBoot boot)
+    public static int Run(DesktopOptions options, WindowBoot boot)
     {
         try
         {
@@ -77,7 +77,7 @@ public sealed class DesktopApp : IDisposable
         return app.Loop(boot);
     }
 
-    private int Loop(GameBoot boot)
+    private int Loop(WindowBoot boot)
     {
         boot.RegisterScenes(_runtime, _options);
         if (!_runtime.Scenes.IsRegistered(boot.FirstScene))

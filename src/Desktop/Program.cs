@@ -8,7 +8,7 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
     return 2;
 }
 
-return DesktopApp.Run(options, new Desktop.GameBoot(Game.SceneNames.LOADING_SCENE, StartGame));
+return DesktopApp.Run(options, new Desktop.WindowBoot(Game.SceneNames.LOADING_SCENE, StartGame));
 
 // Registers the game's scenes and applies the start-up options before the first scene loads.
 static void StartGame(Runtime runtime, DesktopOptions options)

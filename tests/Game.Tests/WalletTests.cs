@@ -56,6 +56,53 @@ public class WalletTests
     }
 
     [Fact]
+    public void A_sale_and_the_tip_it_leaves_are_changes_of_their_own_causes()
+    {
+        using var host = CafeTestKit.BootWithRunningCafe(seed: 11);
+        var wallet = GameManager.Instance;
+        var changes = new List<WalletChange>();
+        wallet.Wallet.Changed += changes.Add;
+
+        Assert.True(host.StepUntil(() => StaffManager.Instance.SpawnedTipBases.Count > 0, 300f));
+        Assert.NotEmpty(changes);
+        Assert.All(changes, c => Assert.Equal((WalletBalance.Gold, WalletCause.Sale), (c.Balance, c.Cause)));
+        var tip = StaffManager.Instance.SpawnedTipBases[0];
+        var gold = wallet.Gold;
+        changes.Clear();
+        tip.HarvestTip();
+
+        Assert.Equal(new WalletChange(WalletBalance.Gold, gold, gold + tip.Value, WalletCause.Tip), Assert.Single(changes));
+    }
+
+    [Fact]
+    public void A_run_of_wallet_operations_reports_each_balance_change_in_order()
+    {
+        var (host, wallet, _) = Boot();
+        using var __ = host;
+        var changes = new List<WalletChange>();
+        wallet.Wallet.Changed += changes.Add;
+
+        wallet.EarnGold(1000, false);
+        wallet.EarnGem(4, false);
+        Assert.False(wallet.UseGold(1_000_000, false));
+        Assert.True(wallet.UseGold(300, false));
+        wallet.EarnGold(0, false);
+        GameController.Instance.EarnGoldWithParticle(25, System.Numerics.Vector3.Zero);
+        wallet.Wallet.Earn(WalletBalance.BranchRevenue, 70, WalletCause.BranchRevenue);
+        Assert.Equal(70L, wallet.Wallet.TakeBranchRevenue());
+
+        Assert.Equal(new[]
+        {
+            new WalletChange(WalletBalance.Gold, 0, 1000, WalletCause.Reward),
+            new WalletChange(WalletBalance.Gem, 0, 4, WalletCause.Reward),
+            new WalletChange(WalletBalance.Gold, 1000, 700, WalletCause.Purchase),
+            new WalletChange(WalletBalance.Gold, 700, 725, WalletCause.Sale),
+            new WalletChange(WalletBalance.BranchRevenue, 0, 70, WalletCause.BranchRevenue),
+            new WalletChange(WalletBalance.BranchRevenue, 70, 0, WalletCause.BranchRevenue),
+        }, changes);
+    }
+
+    [Fact]
     public void Earning_without_the_save_flag_raises_the_event_but_writes_nothing()
     {
         var (host, wallet, _) = Boot();

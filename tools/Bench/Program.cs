@@ -22,7 +22,7 @@ if (args is ["--window", "full", ..])
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
     var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = FULL_WINDOW_FRAMES };
     var branchIndex = -1;
-    var code = Desktop.DesktopApp.Run(options, new Desktop.GameBoot(SceneNames.LOADING_SCENE, (rt, _) =>
+    var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(SceneNames.LOADING_SCENE, (rt, _) =>
     {
         GameBoot.Install(rt);
         if (SeatedBranchBench.FindBranch() is not { } found) return;
@@ -46,7 +46,7 @@ if (args is ["--window", ..])
     var branch = args.Length > 1 ? int.Parse(args[1]) : 0;
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
     var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = WINDOW_FRAMES };
-    var code = Desktop.DesktopApp.Run(options, new Desktop.GameBoot(MAP_SCENE, (rt, _) => rt.Scenes.Register(MAP_SCENE, _ =>
+    var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(MAP_SCENE, (rt, _) => rt.Scenes.Register(MAP_SCENE, _ =>
     {
         BuildMapWalkers(branch);
         new GameObject("FrameClock").AddComponent<BenchFrameClock>();

@@ -9,7 +9,7 @@ namespace Game;
 public static class AgentBody
 {
     /// <summary>The layer of agents' bodies (left out of every tap and focus ray).</summary>
-    public const int AGENT_LAYER = 2;
+    public const int AGENT_LAYER = GameLayers.AGENT;
 
     private const float BODY_RADIUS = 0.35f;
     private const float BODY_HEIGHT = 0.8f;

@@ -30,7 +30,7 @@ public sealed class CameraController : Behaviour
     private Vector3 remainingTranslation;
     private bool _isFocusSomething;
     private Camera? _camera;
-    private readonly int _groundLayerMask = 1 << 9;
+    private readonly int _groundLayerMask = GameLayers.GROUND_MASK;
     private Sequence? mySequence;
     private Vector3 originalPosition;
     private Vector2 _frameDelta;

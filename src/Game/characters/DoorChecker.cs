@@ -16,7 +16,7 @@ public sealed class DoorChecker : Behaviour
     private static readonly int HASH_OPEN_U = Animator.StringToHash("Open_U");
 
     private Animator[] _animators = [];
-    private readonly int _doorLayer = 11;
+    private readonly int _doorLayer = GameLayers.DOOR;
     private RoutineHandle _doorOpenHandle;
     private readonly HashSet<Collider> _occupants = new();
 

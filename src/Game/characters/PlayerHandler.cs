@@ -35,7 +35,7 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     private float _staffProduceToken;
     private float _adStaffProduce;
 
-    private readonly int _groundLayer = 9;
+    private readonly int _groundLayer = GameLayers.GROUND;
     private readonly int _tipLayer = TipBase.TIP_LAYER;
 
     /// <summary>Raised on every change of <see cref="IsIdle"/>.</summary>

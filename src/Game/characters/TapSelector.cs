@@ -14,8 +14,8 @@ public sealed class TapSelector : Behaviour
 {
     public const float TAP_RAY_LENGTH = 100f;
 
-    /// <summary>Layers 0 (default), 8 (walk-in build points), 9 (ground) and 12 (tips).</summary>
-    public const int TAP_LAYER_MASK = 4865;
+    /// <summary>Default objects, walk-in build points, the ground and tips.</summary>
+    public const int TAP_LAYER_MASK = GameLayers.TAP_MASK;
 
     private readonly List<TapSelectionTarget> _selected = new();
     private readonly List<TapSelectionTarget> _found = new();
@@ -48,7 +48,7 @@ public sealed class TapSelector : Behaviour
     // Every object of the scene exists by the first frame, the map's included.
     protected override void Start()
     {
-        if (MapHandler.HasInstance && MapHandler.Instance.mapInfo is { } map) TapSelectionTargets.AttachTo(map);
+        if (MapHandler.HasInstance && MapHandler.Instance.mapInfo is { } map) MapTapTargets.AttachTo(map);
     }
 
     private void OnFingerTap(Finger finger)

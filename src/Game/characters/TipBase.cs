@@ -13,7 +13,7 @@ public sealed class TipBase : Behaviour
 {
 
     /// <summary>The physics layer that the tap ray tests for tips.</summary>
-    public const int TIP_LAYER = 12;
+    public const int TIP_LAYER = GameLayers.TIP;
 
     private const string AMOUNT_FORMAT = "N0";
 

@@ -10,8 +10,8 @@ namespace Game;
 /// </summary>
 public static partial class MapScenery
 {
-    public const int GROUND_LAYER = 9;
-    public const int DOOR_LAYER = 11;
+    public const int GROUND_LAYER = GameLayers.GROUND;
+    public const int DOOR_LAYER = GameLayers.DOOR;
 
     /// <summary>How far the ground collider reaches past the diorama, so a ray from any pan position finds ground.</summary>
     private const float GROUND_COLLIDER_MARGIN = 80f;

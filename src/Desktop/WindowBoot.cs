@@ -5,4 +5,4 @@ namespace Desktop;
 /// <summary>
 /// What the window starts: a step that registers the scenes (and reads the command line), and the scene loaded first.
 /// </summary>
-public sealed record GameBoot(string FirstScene, Action<Runtime, DesktopOptions> RegisterScenes);
+public sealed record WindowBoot(string FirstScene, Action<Runtime, DesktopOptions> RegisterScenes);

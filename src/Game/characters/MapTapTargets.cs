@@ -9,7 +9,7 @@ namespace Game;
 /// their tap colliders; the targets find their facility, sub-facility or lobby up their parents. Build spots also
 /// get the off-screen arrow that points at them while they wait to be bought.
 /// </summary>
-public static class TapSelectionTargets
+public static class MapTapTargets
 {
     public static void AttachTo(MapInfo map)
     {
