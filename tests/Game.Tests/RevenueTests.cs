@@ -175,6 +175,7 @@ public class RevenueTests
     public void The_gold_offer_shows_after_120_to_179_whole_seconds_for_60_s_then_waits_again()
     {
         using var host = GameTestHost.Create();
+        GameSession.Current.IsDeveloper = true;
         DataManager.StartOnBranch(1);
         host.Boot();
         SetBranch(1, 1000, 0.5f);

@@ -51,8 +51,12 @@ public class SaveTests
     public void A_fresh_game_is_wiped_to_an_empty_wallet_and_the_preferences_stay(bool tutorialEnd, int chapterOneIndex, bool wiped)
     {
         using var first = GameTestHost.Create().Boot();
-        GameManager.Instance.EarnGold(500, true);
-        GameManager.Instance.EarnGem(20, true);
+        // A save with gold or gems holds a game and is never wiped; a fresh one has neither.
+        if (!wiped)
+        {
+            GameManager.Instance.EarnGold(500, true);
+            GameManager.Instance.EarnGem(20, true);
+        }
         DataManager.Instance.MagicBoxKeyAmount = 2;
         SaveStore.Save(DataManager.TUTORIAL_END_KEY, tutorialEnd);
         SaveStore.Save(DataManager.CHAPTER_ONE_TUTORIAL_INDEX_KEY, chapterOneIndex);

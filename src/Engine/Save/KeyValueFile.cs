@@ -5,8 +5,9 @@ namespace Engine;
 
 /// <summary>
 /// One key-value file on disk: a JSON object with a format marker and the values. Writes are atomic and keep the
-/// previous file as a backup. A file that cannot be read is logged, moved aside and never overwritten; the backup
-/// is loaded in its place when it parses, else the store starts empty.
+/// previous file as a backup, itself replaced atomically. A file that cannot be read is logged, moved aside and never
+/// overwritten; the backup is loaded in its place when it parses (also when the file itself is missing), else the
+/// store starts empty.
 /// </summary>
 internal sealed class KeyValueFile
 {
@@ -39,7 +40,12 @@ internal sealed class KeyValueFile
     public Dictionary<string, JsonElement> Load()
     {
         LoadedFromBackup = false;
-        if (!File.Exists(FilePath)) return new Dictionary<string, JsonElement>();
+        if (!File.Exists(FilePath))
+        {
+            if (!File.Exists(BackupPath)) return new Dictionary<string, JsonElement>();
+            Log.Error($"The file {FilePath} is missing, but its backup is there.");
+            return LoadBackup();
+        }
         if (TryRead(FilePath, out var values, out var error)) return values;
 
         Log.Error($"The file {FilePath} is unreadable ({error}).");
@@ -156,12 +162,31 @@ internal sealed class KeyValueFile
         return new Dictionary<string, JsonElement>();
     }
 
+    /// <summary>
+    /// Copies the file as it stands to "name.{reason}-stamp", kept for inspection; true when it is kept (or there is
+    /// no file to keep), false when the copy failed.
+    /// </summary>
+    public bool KeepCopy(string reason)
+    {
+        if (!File.Exists(FilePath)) return true;
+        var target = AsideName(FilePath, reason);
+        try
+        {
+            File.Copy(FilePath, target);
+            Log.Warning($"Kept {FilePath} as it was read, as {target}.");
+            return true;
+        }
+        catch (Exception e) when (AtomicFile.IsIoError(e))
+        {
+            Log.Error($"Could not keep a copy of {FilePath} as {target}: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Renames an unreadable file to "name.corrupt-stamp" so it is kept for inspection and never overwritten.</summary>
     private static bool MoveAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        var target = AsideName(path, "corrupt");
         try
         {
             File.Move(path, target);
@@ -173,5 +198,13 @@ internal sealed class KeyValueFile
             Log.Error($"Could not move {path} aside: {e.Message}");
             return false;
         }
+    }
+
+    private static string AsideName(string path, string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.{reason}-{stamp}";
+        for (var n = 2; File.Exists(target); n++) target = $"{path}.{reason}-{stamp}-{n}";
+        return target;
     }
 }

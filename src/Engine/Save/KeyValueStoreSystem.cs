@@ -6,13 +6,19 @@ namespace Engine;
 /// A key-value store kept in memory and written to its file at the end of a frame in which it changed, so one
 /// frame's saves land in one write. It also writes at once when the app loses focus and when it quits (both raised
 /// after the game's own hooks, so their saves are included); after quitting, with no frame left to end, every
-/// change writes through. The file is read on first use.
+/// change writes through. Just before each write, <see cref="BeforeWrite"/> lets the owners of state kept in memory
+/// put it in, so every write holds one consistent picture. The file is read on first use; a stored value is read
+/// part by part (<see cref="StoredValueReader"/>), and after a read that had to repair anything the file on disk is
+/// copied aside before it is next overwritten. Writes can be held, for a run whose state must not reach the disk.
 /// </summary>
 internal abstract class KeyValueStoreSystem : IFrameSystem
 {
     private readonly KeyValueFile _file;
     private Dictionary<string, JsonElement>? _values;
     private bool _quitting;
+    private bool _writing;
+    private bool _keepCopyBeforeWrite;
+    private string? _holdReason;
 
     protected KeyValueStoreSystem(Runtime runtime, string path, string format)
     {
@@ -27,14 +33,53 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
     public bool IsDirty { get; private set; }
     public int WriteCount => _file.WriteCount;
 
+    /// <summary>Why writes are held this run; none while the file is written as usual.</summary>
+    public string? HoldReason => _holdReason;
+
+    /// <summary>
+    /// Raised just before the file is written (not for an import, which writes what it was given): the owners of
+    /// state kept in memory store it now, so the write holds all of it.
+    /// </summary>
+    public event Action? BeforeWrite;
+
     private Dictionary<string, JsonElement> Values => _values ?? LoadValues();
 
     public void Tick() => Flush();
 
-    public void Flush()
+    public void Flush() => Write(true);
+
+    /// <summary>Asks for a write at the end of this frame even when nothing was stored (owners add their state then).</summary>
+    public void RequestWrite() => MarkDirty();
+
+    /// <summary>Nothing reaches the file from now on in this run; the file stays as it is (logged once).</summary>
+    public void HoldWrites(string reason)
     {
-        if (!IsDirty) return;
-        if (_file.Write(Values)) IsDirty = false;
+        if (_holdReason != null) return;
+        _holdReason = reason;
+        Log.Error($"{FilePath} will not be written this run: {reason}");
+    }
+
+    /// <summary>
+    /// What was read had to be repaired: the file as it stands is copied aside before the next write replaces it, so
+    /// the original is never lost.
+    /// </summary>
+    public void NoteRepair(string? what)
+    {
+        if (what != null) Log.Warning($"{FilePath}: {what}");
+        _keepCopyBeforeWrite = true;
+    }
+
+    private void Write(bool gather)
+    {
+        if (!IsDirty || _writing || _holdReason != null) return;
+        _writing = true;
+        try
+        {
+            if (gather) BeforeWrite?.Invoke();
+            if (_keepCopyBeforeWrite && _file.KeepCopy("repaired")) _keepCopyBeforeWrite = false;
+            if (_file.Write(Values)) IsDirty = false;
+        }
+        finally { _writing = false; }
     }
 
     public void Set<T>(string key, T value)
@@ -50,19 +95,22 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
         MarkDirty();
     }
 
-    /// <summary>The stored value as <typeparamref name="T"/>; the default when absent, null, or of another type (with a warning).</summary>
+    /// <summary>
+    /// The stored value as <typeparamref name="T"/>, read part by part: what does not fit is repaired or left to its
+    /// default (noted, see <see cref="NoteRepair"/>); the default when the key is absent or nothing of it fits.
+    /// </summary>
     public T Get<T>(string key, T defaultValue)
     {
         if (!Values.TryGetValue(key, out var element)) return defaultValue;
-        try { return element.Deserialize<T>(SaveJson.Options) ?? defaultValue; }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
-        {
-            Log.Warning($"The stored \"{key}\" in {FilePath} is not a {typeof(T).Name} ({element.ValueKind}); using the default.");
-            return defaultValue;
-        }
+        var repairs = new List<string>();
+        var value = StoredValueReader.Read(element, defaultValue, repairs);
+        if (repairs.Count > 0) NoteRepair($"the stored \"{key}\" was repaired: {string.Join("; ", repairs.Take(8))}{(repairs.Count > 8 ? $" (and {repairs.Count - 8} more)" : "")}.");
+        return value;
     }
 
     public bool Has(string key) => Values.ContainsKey(key);
+
+    public IReadOnlyCollection<string> Keys => Values.Keys;
 
     public void Delete(string key)
     {
@@ -89,7 +137,7 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
         Flush();
         _values = imported;
         IsDirty = true;
-        Flush();
+        Write(false);
         return true;
     }
 
@@ -98,8 +146,9 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
         _values = _file.Load();
         if (_file.LoadedFromBackup)
         {
+            // The backup goes back into place as it is: nothing of the game is gathered before it has read the file.
             IsDirty = true;
-            Flush();
+            Write(false);
         }
         return _values;
     }
@@ -107,7 +156,7 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
     private void MarkDirty()
     {
         IsDirty = true;
-        if (_quitting) Flush();
+        if (_quitting && !_writing) Flush();
     }
 
     private void HandleFocusChanged(bool hasFocus)

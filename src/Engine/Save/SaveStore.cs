@@ -29,6 +29,9 @@ public static class SaveStore
 
     public static bool KeyExists(string key) => Store.Has(key);
 
+    /// <summary>Every key the save holds now.</summary>
+    public static IReadOnlyCollection<string> Keys => Store.Keys;
+
     public static void DeleteKey(string key) => Store.Delete(key);
 
     /// <summary>Deletes every key of the save file; the stored preferences are a separate file and stay.</summary>
@@ -48,4 +51,29 @@ public static class SaveStore
     public static bool TryImportBytes(byte[] bytes, out string error) => Store.TryImport(bytes, out error);
 
     public static bool IsValidSaveBytes(byte[] bytes) => KeyValueFile.TryParse(bytes, SaveStoreSystem.FORMAT, out _, out _);
+
+    /// <summary>
+    /// Raised just before every write of the file: whoever keeps game state in memory stores it now, so each write
+    /// holds one consistent picture of the game. Not raised for an import, which writes exactly what it was given.
+    /// </summary>
+    public static event Action? BeforeWrite
+    {
+        add => Store.BeforeWrite += value;
+        remove => Store.BeforeWrite -= value;
+    }
+
+    /// <summary>Asks for a write at the end of this frame, gathering everything that is kept in memory.</summary>
+    public static void RequestWrite() => Store.RequestWrite();
+
+    /// <summary>
+    /// Something read from the file had to be repaired or dropped: the file as it stands is kept aside as
+    /// "save.json.repaired-stamp" before it is next overwritten. A message is logged when given.
+    /// </summary>
+    public static void NoteRepair(string? what = null) => Store.NoteRepair(what);
+
+    /// <summary>Nothing is written to the file for the rest of this run, so a run on damaged content cannot damage the save.</summary>
+    public static void HoldWrites(string reason) => Store.HoldWrites(reason);
+
+    /// <summary>Why writes are held this run; none while the file is written.</summary>
+    public static string? HoldReason => Store.HoldReason;
 }

@@ -5,10 +5,11 @@ namespace Game;
 
 /// <summary>
 /// The player's user data in memory, the static records and the lookups over both. Restores the user data at
-/// creation (wiping a fresh game first), saves it on focus loss, quit and branch change, and copies the whole save
-/// file to and from the cloud. Its object is persistent: the previous branch index lives only here.
+/// creation (wiping a fresh game first, but never a save that holds a game), saves it on focus loss, quit, branch
+/// change and with every write of the save file, and copies the whole save file to and from the cloud. Nothing is
+/// saved from it before its load has finished. Its object is persistent: the previous branch index lives only here.
 /// </summary>
-public sealed class DataManager : TwSingleton<DataManager>
+public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
 {
     public const string CURRENT_BRANCH_IDX_KEY = "CurrentBranchIdx";
     public const string REMAIN_AD_BOX_OPEN_AMOUNT_KEY = "RemainAdBoxOpenAmount";
@@ -38,6 +39,10 @@ public sealed class DataManager : TwSingleton<DataManager>
     private readonly Dictionary<int, StaffClothesData> _clothesIdxDataKeyDicts = new();
     private ICloudStore? _cloudListened;
     private bool _savedOnFocus;
+    private bool _isLoaded;
+
+    // A developer's start on a branch for one run: the saved current branch stays the one the player plays.
+    private int? _savedCurrentBranchIdx;
 
     public string CLOUD_FILE_NAME = "gameProgressData";
 
@@ -88,29 +93,48 @@ public sealed class DataManager : TwSingleton<DataManager>
     {
         base.Awake();
         if (IsDuplication) return;
+        ContentDamage.CheckStaticData(StaticData);
         WipeFreshGame();
-        ApplyStartBranch();
         LoadFromLocal();
+        ApplyStartBranch();
     }
 
     /// <summary>
-    /// A developer start option: the next game start plays this branch (written over the saved current branch after
-    /// the fresh-game wipe, so it also works on a new data folder). An index that names no branch is logged and
-    /// ignored by the load's range check.
+    /// A start option: the next game start plays this branch. A player's start plays only a branch that is bought
+    /// (the current one otherwise, with a log line); a developer's start (<see cref="GameSession.IsDeveloper"/>) plays
+    /// any branch for that run and never saves it as the current one.
     /// </summary>
     public static void StartOnBranch(int branchIdx) => GameSession.Current.StartBranch = branchIdx;
 
-    private static void ApplyStartBranch()
+    private void ApplyStartBranch()
     {
         var session = GameSession.Current;
         if (session.StartBranch is not { } branch) return;
         session.StartBranch = null;
+        if (branch < 0 || branch >= BranchDatas.Length)
+        {
+            Log.Error($"There is no branch {branch} to start on; playing branch {CurrentBranchIdx}.");
+            return;
+        }
+        if (session.IsDeveloper)
+        {
+            _savedCurrentBranchIdx ??= CurrentBranchIdx;
+            CurrentBranchIdx = branch;
+            return;
+        }
+        if (!GetBranchUserData(branch).IsPurchased)
+        {
+            Log.Error($"Branch {branch} is not bought yet, so the game cannot start there; playing branch {CurrentBranchIdx}.");
+            return;
+        }
+        CurrentBranchIdx = branch;
         SaveStore.Save(CURRENT_BRANCH_IDX_KEY, branch);
     }
 
     protected override void OnEnable()
     {
         if (IsDuplication) return;
+        GameSession.Current.SaveSections.Add(this);
         TimeManager.OnResetDaily += ResetDaily;
         _cloudListened = Services.Cloud;
         if (_cloudListened != null) _cloudListened.OnSynchronizeFinished += OnCloudSynchronized;
@@ -118,6 +142,7 @@ public sealed class DataManager : TwSingleton<DataManager>
 
     protected override void OnDisable()
     {
+        GameSession.Current.SaveSections.Remove(this);
         TimeManager.OnResetDaily -= ResetDaily;
         if (_cloudListened != null) _cloudListened.OnSynchronizeFinished -= OnCloudSynchronized;
         _cloudListened = null;
@@ -151,13 +176,20 @@ public sealed class DataManager : TwSingleton<DataManager>
     /// <summary>
     /// A game whose chapter-one tutorial neither ended nor left a checkpoint starts from nothing: the save file is
     /// deleted (the stored preferences are a separate file and stay) and the wallet is emptied, whichever of the two
-    /// managers came first. Until the tutorials exist the new game then starts as a finished one, so its progress
-    /// survives restarts.
+    /// managers came first. A save that holds a game all the same (<see cref="SaveHoldsAGame"/>) is kept: its missing
+    /// "TutorialEnd" is written, logged and the file as it was kept aside. Until the tutorials exist the new game
+    /// then starts as a finished one, so its progress survives restarts.
     /// </summary>
     private void WipeFreshGame()
     {
         var tutorialEnd = SaveStore.Load(TUTORIAL_END_KEY, false);
         if (tutorialEnd || SaveStore.Load(CHAPTER_ONE_TUTORIAL_INDEX_KEY, 0) != 0) return;
+        if (SaveHoldsAGame())
+        {
+            SaveStore.NoteRepair("the save holds a game but not \"TutorialEnd\"; the game is kept and \"TutorialEnd\" is written.");
+            SaveStore.Save(TUTORIAL_END_KEY, true);
+            return;
+        }
         SaveStore.DeleteAll();
         GameSession.Current.Wallet.Empty();
         SaveStore.Save(TUTORIAL_END_KEY, true);
@@ -165,15 +197,37 @@ public sealed class DataManager : TwSingleton<DataManager>
         SaveStore.Save(CHAPTER_TWO_TUTORIAL_INDEX_KEY, LAST_CHAPTER_TWO_TUTORIAL_INDEX);
     }
 
+    /// <summary>
+    /// Whether the save holds a game: any opened facility or landmark beyond the first, any facility record of any
+    /// branch, any bought branch beyond the first, or gold, gems or items. Only a save with none of these is fresh.
+    /// </summary>
+    private bool SaveHoldsAGame()
+    {
+        if (SaveStore.Load(GameManager.GOLD_KEY, 0L) > 0 || SaveStore.Load(GameManager.GEM_KEY, 0L) > 0) return true;
+        if (SaveStore.Load(ITEM_USER_DATAS_KEY, new List<ItemUserData>()).Count > 0) return true;
+        if (SaveStore.Load(BRANCH_USER_DATAS_KEY, new List<BranchUserData>()).Any(b => b.BranchIdx > 0 && b.IsPurchased)) return true;
+        foreach (var branch in BranchDatas)
+        {
+            var map = SaveStore.Load(GetSaveCode(branch.BranchCode, MapHandler.MAP_SAVE_DATA_CODE), new MapHandler.MapSaveData());
+            if (map.OpenedFacilityIndexes.Count > 0 || map.PurchasedLandmark.Any(l => l != 0)) return true;
+            var prefix = branch.BranchCode + "_";
+            var mapKey = GetSaveCode(branch.BranchCode, MapHandler.MAP_SAVE_DATA_CODE);
+            if (SaveStore.Keys.Any(k => k.StartsWith(prefix, StringComparison.Ordinal) && k != mapKey)) return true;
+        }
+        return false;
+    }
+
     // ---- Save and load ----
 
     public void LoadFromLocal()
     {
+        _isLoaded = false;
         CurrentBranchIdx = SaveStore.Load(CURRENT_BRANCH_IDX_KEY, CurrentBranchIdx);
         TwDebug.Log($"CurrentBranchIdx:{CurrentBranchIdx}");
         if (CurrentBranchIdx < 0 || CurrentBranchIdx >= BranchDatas.Length)
         {
             Log.Error($"The saved CurrentBranchIdx {CurrentBranchIdx} names no branch; playing branch 0.");
+            SaveStore.NoteRepair();
             CurrentBranchIdx = 0;
         }
         RemainAdBoxOpenAmount = SaveStore.Load(REMAIN_AD_BOX_OPEN_AMOUNT_KEY, DAILY_AD_BOX_OPEN_AMOUNT);
@@ -204,6 +258,13 @@ public sealed class DataManager : TwSingleton<DataManager>
         // The lists were replaced: records indexed from the old ones must not be found any more.
         _itemUserDataKeyDicts.Clear();
         _branchUserDataKeyDicts.Clear();
+        if (!GetBranchUserData(CurrentBranchIdx).IsPurchased)
+        {
+            Log.Error($"The saved current branch {CurrentBranchIdx} is not bought; playing branch 0.");
+            SaveStore.NoteRepair();
+            CurrentBranchIdx = 0;
+        }
+        _isLoaded = true;
     }
 
     /// <summary>
@@ -218,6 +279,7 @@ public sealed class DataManager : TwSingleton<DataManager>
             if (record.BranchIdx < 0 || record.BranchIdx >= BranchDatas.Length || kept.Any(k => k.BranchIdx == record.BranchIdx))
             {
                 Log.Error($"The saved branch record of branch {record.BranchIdx} names no branch or repeats one; it is skipped.");
+                SaveStore.NoteRepair();
                 continue;
             }
             kept.Add(record);
@@ -227,9 +289,11 @@ public sealed class DataManager : TwSingleton<DataManager>
         return kept;
     }
 
+    /// <summary>Writes the user data; nothing before it has been read (a state built after a failed read is never saved).</summary>
     public void SaveToLocal()
     {
-        SaveStore.Save(CURRENT_BRANCH_IDX_KEY, CurrentBranchIdx);
+        if (!_isLoaded) return;
+        SaveStore.Save(CURRENT_BRANCH_IDX_KEY, _savedCurrentBranchIdx ?? CurrentBranchIdx);
         SaveStore.Save(ITEM_USER_DATAS_KEY, _itemUserDatas);
         SaveStore.Save(BRANCH_USER_DATAS_KEY, _branchUserDatas);
         SaveStore.Save(REMAIN_AD_BOX_OPEN_AMOUNT_KEY, RemainAdBoxOpenAmount);
@@ -251,6 +315,8 @@ public sealed class DataManager : TwSingleton<DataManager>
         SaveStore.Save(CURRENT_STAFF_CLOTHES_KIND_KEY, CurrentStaffClothesKind);
         SaveStore.Save(nameof(StarterPackPurchased), StarterPackPurchased);
     }
+
+    void ISaveSection.WriteSection() => SaveToLocal();
 
     /// <summary>Gives back today's free ad box openings.</summary>
     public void ResetDaily()
@@ -352,6 +418,7 @@ public sealed class DataManager : TwSingleton<DataManager>
             return;
         }
         LoadFromLocal();
+        GameSession.Current.Wallet.Restore(WalletCause.CloudLoad);
         if (GameManager.HasInstance) Destroy(GameManager.Instance.GameObject);
         if (TimeManager.HasInstance) Destroy(TimeManager.Instance.GameObject);
         if (SoundManager.HasInstance) Destroy(SoundManager.Instance.GameObject);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Game;
@@ -5,10 +6,11 @@ namespace Game;
 /// <summary>
 /// The wallet manager: it restores the session's <see cref="Wallet"/> at start and writes it on focus loss and quit,
 /// keeps the no-ads and double-revenue flags and the setting switches, names the wallet and branch-change events
-/// and moves the game from one branch to another. Its object is persistent: a branch change keeps the wallet in
-/// memory without saving it.
+/// and moves the game from one branch to another. Every 30 s of play it has the whole game saved, so a crash loses no
+/// more than that. Its object is persistent: a branch change keeps the earnings in memory without saving them, but
+/// any write that may carry what a payment bought carries the wallet that paid for it.
 /// </summary>
-public sealed class GameManager : TwSingleton<GameManager>
+public sealed class GameManager : TwSingleton<GameManager>, ISaveSection
 {
     public enum Mode { Default = 0, Event = 1 }
 
@@ -19,7 +21,11 @@ public sealed class GameManager : TwSingleton<GameManager>
     public const string DOUBLE_REVENUE_KEY = "DoubleRevenue";
     public const string VIBRATION_ON_KEY = "VibrationOn";
 
+    /// <summary>How often the whole game is saved while it is played.</summary>
+    public const float AUTO_SAVE_SECONDS = 30f;
+
     private bool _savedOnFocus;
+    private bool _restored;
 
     public static event Action? OnGoldChange
     {
@@ -72,11 +78,40 @@ public sealed class GameManager : TwSingleton<GameManager>
         NoAds = SaveStore.Load(NO_ADS_KEY, false);
         DoubleRevenue = SaveStore.Load(DOUBLE_REVENUE_KEY, false);
         LoadSettingValue();
+        _restored = true;
     }
+
+    protected override void OnEnable()
+    {
+        if (!IsDuplication) GameSession.Current.SaveSections.Add(this);
+    }
+
+    protected override void OnDisable() => GameSession.Current.SaveSections.Remove(this);
 
     protected override void Start()
     {
         if (Application.Platform is RuntimePlatform.Android or RuntimePlatform.IPhone) Application.TargetFrameRate = 60;
+        if (!IsDuplication) StartRoutine(AutoSave());
+    }
+
+    /// <summary>
+    /// Has the whole game written every 30 s of play: the wallet and, gathered by the write, every other owner's state
+    /// (not the quit time, so a crash is never taken for time away).
+    /// </summary>
+    private IEnumerator AutoSave()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(AUTO_SAVE_SECONDS);
+            if (_restored) SaveData();
+            SaveStore.RequestWrite();
+        }
+    }
+
+    /// <summary>A write that may carry what a payment bought carries the wallet too (once it has been read).</summary>
+    void ISaveSection.WriteSection()
+    {
+        if (_restored && Wallet.HasUnsavedPayments) SaveData();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

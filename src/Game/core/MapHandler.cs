@@ -6,10 +6,11 @@ namespace Game;
 /// <summary>
 /// Puts the current branch's map into the scene, places the player and the camera, gives the camera its bounds,
 /// re-creates every facility the player has opened on the branch, shows the selected landmark and adds the
-/// purchased landmarks' revenue. Keeps the branch's map record and writes it before a branch change, on focus loss
-/// and on quit.
+/// purchased landmarks' revenue. Keeps the branch's map record and writes it before a branch change, on focus loss,
+/// on quit and with every write of the save file. A map built as a stand-in (its file could not be used) holds the
+/// save's writes for the run (<see cref="ContentDamage"/>).
 /// </summary>
-public sealed class MapHandler : TwSingleton<MapHandler>
+public sealed class MapHandler : TwSingleton<MapHandler>, ISaveSection
 {
     public const string MAP_SAVE_DATA_CODE = "MapSaveData";
 
@@ -38,9 +39,20 @@ public sealed class MapHandler : TwSingleton<MapHandler>
         CreateMap();
     }
 
-    protected override void OnEnable() => GameManager.BeforeBranchChange += SaveData;
+    protected override void OnEnable()
+    {
+        if (IsDuplication) return;
+        GameManager.BeforeBranchChange += SaveData;
+        GameSession.Current.SaveSections.Add(this);
+    }
 
-    protected override void OnDisable() => GameManager.BeforeBranchChange -= SaveData;
+    protected override void OnDisable()
+    {
+        GameManager.BeforeBranchChange -= SaveData;
+        GameSession.Current.SaveSections.Remove(this);
+    }
+
+    void ISaveSection.WriteSection() => SaveData();
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
@@ -51,15 +63,16 @@ public sealed class MapHandler : TwSingleton<MapHandler>
 
     private void CreateMap()
     {
-        _branchIdx = SaveStore.Load(DataManager.CURRENT_BRANCH_IDX_KEY, 0);
-        TwDebug.Log($"saved currentBranchIdx: {_branchIdx}");
+        _branchIdx = DataManager.Instance.CurrentBranchIdx;
+        TwDebug.Log($"currentBranchIdx: {_branchIdx}");
         var branchCount = DataManager.Instance.BranchDatas.Length;
         if (_branchIdx < 0 || _branchIdx >= branchCount)
         {
-            Log.Error($"The saved CurrentBranchIdx {_branchIdx} names no branch; building the map of branch 0.");
+            Log.Error($"The current branch {_branchIdx} names no branch; building the map of branch 0.");
             _branchIdx = 0;
         }
         mapInfo = MapBuilder.Build(_branchIdx, Transform);
+        ContentDamage.CheckMap(mapInfo);
     }
 
     protected override void Start()
@@ -112,6 +125,7 @@ public sealed class MapHandler : TwSingleton<MapHandler>
             if (_mapSaveData.SelectedLandmark < 0 || _mapSaveData.SelectedLandmark >= landmarkCount)
             {
                 Log.Error($"\"{key}\": the selected landmark {_mapSaveData.SelectedLandmark} is not on this map; landmark 0 is shown.");
+                SaveStore.NoteRepair();
                 _mapSaveData.SelectedLandmark = 0;
             }
         }
@@ -129,6 +143,7 @@ public sealed class MapHandler : TwSingleton<MapHandler>
                 continue;
             }
             Log.Error($"\"{key}\": the {what} index {index} is not on this map or repeats; it is skipped.");
+            SaveStore.NoteRepair();
         }
         return kept;
     }

@@ -9,7 +9,7 @@ namespace Game;
 /// second per tick and nothing while closed. Its object is persistent; a cloud load destroys it so a fresh one
 /// reads the new file.
 /// </summary>
-public sealed class TimeManager : TwSingleton<TimeManager>
+public sealed class TimeManager : TwSingleton<TimeManager>, ISaveSection
 {
     public const string REMAIN_TIME_KEYS_KEY = "_remainTimeKeys";
     public const string REMAIN_NP_TIME_KEYS_KEY = "_remainNpTimeKeys";
@@ -33,6 +33,7 @@ public sealed class TimeManager : TwSingleton<TimeManager>
     private float _passedTimeInSeconds;
     private IOfflineRevenueHandler? _offlineRevenueHandler;
     private bool _savedOnFocus;
+    private bool _isLoaded;
 
     // The tick measures real time between its passes; time spent in the background is the catch-up's, not the tick's.
     private double _tickClockNote;
@@ -81,7 +82,18 @@ public sealed class TimeManager : TwSingleton<TimeManager>
         _remainTimes = SaveStore.Load(REMAIN_TIMES_KEY, _remainTimes);
         _lastExitDateTime = SaveStore.Load(LAST_EXIT_DATE_TIME_KEY, _lastExitDateTime);
         CheckPassedTime();
+        _isLoaded = !IsDuplication;
     }
+
+    protected override void OnEnable()
+    {
+        if (!IsDuplication) GameSession.Current.SaveSections.Add(this);
+    }
+
+    protected override void OnDisable() => GameSession.Current.SaveSections.Remove(this);
+
+    /// <summary>The timers' remaining times go into every write; the quit time only into the focus-loss and quit saves.</summary>
+    void ISaveSection.WriteSection() => SaveToLocal();
 
     protected override void Start()
     {
@@ -170,6 +182,7 @@ public sealed class TimeManager : TwSingleton<TimeManager>
 
     public void SaveToLocal()
     {
+        if (!_isLoaded) return;
         SaveStore.Save(REMAIN_TIME_KEYS_KEY, _remainTimeKeys);
         SaveStore.Save(REMAIN_NP_TIME_KEYS_KEY, _remainNpTimeKeys);
         SaveStore.Save(REMAIN_TIMES_KEY, _remainTimes);

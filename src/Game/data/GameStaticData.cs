@@ -25,6 +25,9 @@ public sealed record GameStaticData
     /// <summary>Quest chains, one per branch, by branch index.</summary>
     public IReadOnlyList<QuestData> QuestDatas { get; init; } = [];
 
+    /// <summary>The files of the folder that could not be read or parsed; empty when every file loaded.</summary>
+    public IReadOnlyList<string> LoadProblems { get; init; } = [];
+
     /// <summary>Uniform records, in the order of the uniform grid.</summary>
     public StaffClothesData[] StaffClothesDatas { get; init; } = [];
 

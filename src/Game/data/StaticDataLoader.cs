@@ -5,8 +5,8 @@ namespace Game;
 
 /// <summary>
 /// Reads the static records from JSON files (fields included, enums as numbers, comments allowed) and checks them
-/// with <see cref="StaticDataValidator"/>. A missing or malformed file is a logged error and loads as no records;
-/// nothing here throws.
+/// with <see cref="StaticDataValidator"/>. A missing or malformed file is a logged error, loads as no records and is
+/// listed in <see cref="GameStaticData.LoadProblems"/>; nothing here throws.
 /// </summary>
 public static class StaticDataLoader
 {
@@ -25,28 +25,29 @@ public static class StaticDataLoader
 
     public static GameStaticData Load(string folder)
     {
+        var problems = new List<string>();
         var raw = new GameStaticData
         {
-            BranchDatas = ReadList<BranchData>(Path.Combine(folder, BRANCH_FILE)).ToArray(),
-            SubFacilityDatas = ReadSubFacilities(Path.Combine(folder, SUB_FACILITY_FOLDER)),
-            ItemDatas = ReadList<ItemData>(Path.Combine(folder, ITEM_FILE)),
-            QuestDatas = ReadList<QuestData>(Path.Combine(folder, QUEST_FILE)),
-            StaffClothesDatas = ReadList<StaffClothesData>(Path.Combine(folder, STAFF_CLOTHES_FILE)).ToArray(),
+            BranchDatas = ReadList<BranchData>(Path.Combine(folder, BRANCH_FILE), problems).ToArray(),
+            SubFacilityDatas = ReadSubFacilities(Path.Combine(folder, SUB_FACILITY_FOLDER), problems),
+            ItemDatas = ReadList<ItemData>(Path.Combine(folder, ITEM_FILE), problems),
+            QuestDatas = ReadList<QuestData>(Path.Combine(folder, QUEST_FILE), problems),
+            StaffClothesDatas = ReadList<StaffClothesData>(Path.Combine(folder, STAFF_CLOTHES_FILE), problems).ToArray(),
         };
-        return StaticDataValidator.Validate(raw);
+        return StaticDataValidator.Validate(raw) with { LoadProblems = problems };
     }
 
-    private static List<SubFacilityData> ReadSubFacilities(string folder)
+    private static List<SubFacilityData> ReadSubFacilities(string folder, List<string> problems)
     {
         if (!Directory.Exists(folder))
         {
-            Log.Error($"Static data: the folder {folder} is missing; there are no sub-facility records.");
+            Fail(problems, $"the folder {folder} is missing; there are no sub-facility records.");
             return new List<SubFacilityData>();
         }
-        return Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal).SelectMany(ReadList<SubFacilityData>).ToList();
+        return Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal).SelectMany(path => ReadList<SubFacilityData>(path, problems)).ToList();
     }
 
-    private static List<T> ReadList<T>(string path) where T : class
+    private static List<T> ReadList<T>(string path, List<string> problems) where T : class
     {
         try
         {
@@ -56,12 +57,18 @@ public static class StaticDataLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Static data: cannot read {path} ({e.Message}); it loads as no {typeof(T).Name} records.");
+            Fail(problems, $"cannot read {path} ({e.Message}); it loads as no {typeof(T).Name} records.");
         }
         catch (JsonException e)
         {
-            Log.Error($"Static data: {path} is not a valid list of {typeof(T).Name} records ({e.Message}); it loads as none.");
+            Fail(problems, $"{path} is not a valid list of {typeof(T).Name} records ({e.Message}); it loads as none.");
         }
         return new List<T>();
+    }
+
+    private static void Fail(List<string> problems, string problem)
+    {
+        Log.Error("Static data: " + problem);
+        problems.Add(problem);
     }
 }

@@ -10,7 +10,7 @@ namespace Game;
 /// then loads its record, which it keeps under the facility's own record code and saves before a branch change, on
 /// focus loss and on quit.
 /// </summary>
-public abstract class FacilityBase : Behaviour
+public abstract class FacilityBase : Behaviour, ISaveSection
 {
     private static readonly Vector3 TOOLTIP_OFFSET = new(0f, 0f, 3f);
 
@@ -64,9 +64,20 @@ public abstract class FacilityBase : Behaviour
         ? DataManager.Instance.GetBranchData(BranchIndex).BranchCode
         : $"Branch{BranchIndex}";
 
-    protected override void OnEnable() => GameManager.BeforeBranchChange += SaveFacilityProgress;
+    protected override void OnEnable()
+    {
+        GameManager.BeforeBranchChange += SaveFacilityProgress;
+        GameSession.Current.SaveSections.Add(this);
+    }
 
-    protected override void OnDisable() => GameManager.BeforeBranchChange -= SaveFacilityProgress;
+    protected override void OnDisable()
+    {
+        GameManager.BeforeBranchChange -= SaveFacilityProgress;
+        GameSession.Current.SaveSections.Remove(this);
+    }
+
+    /// <summary>The record goes into every write of the save file, so paid upgrades never wait for the next purchase.</summary>
+    void ISaveSection.WriteSection() => SaveFacilityProgress();
 
     protected override void OnApplicationFocus(bool hasFocus)
     {

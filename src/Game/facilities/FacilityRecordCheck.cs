@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// The load-time checks of a facility's saved record: every index names a part the facility has, every level lies
 /// within its record's levels and every staff count within its slot. A bad value is logged with the record's key and
-/// skipped, or brought to the nearest valid one, so a damaged record never breaks the facility.
+/// skipped, or brought to the nearest valid one, so a damaged record never breaks the facility; the save file as it
+/// was read is kept aside before it is next overwritten.
 /// </summary>
 public static class FacilityRecordCheck
 {
@@ -21,6 +22,7 @@ public static class FacilityRecordCheck
                 continue;
             }
             Log.Error($"\"{key}\": the {what} index {index} is not in this facility or repeats; it is skipped.");
+            SaveStore.NoteRepair();
         }
         return kept;
     }
@@ -32,11 +34,13 @@ public static class FacilityRecordCheck
         if (levels == null || !levels.TryGetValue(index, out var level))
         {
             Log.Error($"\"{key}\": sub-facility {index} is opened but has no level; it opens at level 1.");
+            SaveStore.NoteRepair();
             return 1;
         }
         if (level >= 1 && level <= max) return level;
         var kept = Math.Clamp(level, 1, max);
         Log.Error($"\"{key}\": sub-facility {index} has level {level}, outside 1 to {max}; it opens at level {kept}.");
+        SaveStore.NoteRepair();
         return kept;
     }
 
@@ -48,6 +52,7 @@ public static class FacilityRecordCheck
         if (amount >= 0 && amount <= max) return amount;
         var kept = Math.Clamp(amount, 0, max);
         Log.Error($"\"{key}\": {amount} {staffType} staff, outside 0 to {max}; {kept} are hired.");
+        SaveStore.NoteRepair();
         return kept;
     }
 }

@@ -260,6 +260,7 @@ public sealed class UIManager : Behaviour, IHud
         Top_QuestIndicator?.SetActive(false);
         _tutorialGates.HideByCheckpointAtStart();
         SetTotalRevenueBonusTopUI();
+        ContentDamage.ShowMessageOnce();
     }
 
     protected override void Update()

@@ -26,6 +26,7 @@ public static class MapBuilder
         var root = MapShapes.Child(parent, $"Map_Branch{branchIdx}", Vector3.Zero);
         var info = root.AddComponent<MapInfo>();
         info.BranchIdx = branchIdx;
+        info.IsStandIn = data.IsStandIn;
         info.BackgroundColor = palette.Sky;
         NavMesh.Load(MapNavigation.Create(data));
 

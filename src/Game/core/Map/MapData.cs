@@ -11,6 +11,10 @@ public sealed class MapData
 {
     public int BranchIdx;
 
+    /// <summary>Made by the stand-in because the branch's file could not be used; never read from a file.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsStandIn;
+
     /// <summary>The place's own name, painted on its street sign; not a localised text.</summary>
     public string Title = "";
 

@@ -27,6 +27,7 @@ public static class MapFallback
         var data = new MapData
         {
             BranchIdx = branchIdx,
+            IsStandIn = true,
             Title = branch?.BranchCode ?? "",
             GroundMin = new Vector2(-halfWidth, -HALF_DEPTH_FRONT),
             GroundMax = new Vector2(halfWidth, back),

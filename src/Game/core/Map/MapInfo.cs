@@ -52,6 +52,9 @@ public sealed class MapInfo : Behaviour
     /// <summary>The branch whose map this is.</summary>
     public int BranchIdx;
 
+    /// <summary>Built from the stand-in map because the branch's map file could not be used.</summary>
+    public bool IsStandIn;
+
     /// <summary>The layout of every facility by facility index, also of facilities that stay scenery.</summary>
     public FacilityLayout[] FacilityLayouts = [];
 

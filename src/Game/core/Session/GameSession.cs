@@ -50,6 +50,15 @@ public sealed class GameSession
     /// <summary>The current set of language formatters; none until first asked for.</summary>
     public Lang? Lang { get; set; }
 
+    /// <summary>The owners of state kept in memory, which every write of the save file gathers.</summary>
+    public SaveSections SaveSections { get; } = new();
+
     /// <summary>A start option: the branch the next game start plays, applied once by the user data's load.</summary>
     public int? StartBranch { get; set; }
+
+    /// <summary>Whether the player has been told this run that damaged game files keep the save from being written.</summary>
+    public bool ContentDamageShown { get; set; }
+
+    /// <summary>The developer option (<c>--dev</c>): developer keys and any branch for a run; a player's game never has it.</summary>
+    public bool IsDeveloper { get; set; }
 }

@@ -27,6 +27,12 @@ public sealed class Wallet
     /// <summary>Other-branch revenue waiting to be harvested.</summary>
     public long BranchRevenueTotal { get; private set; }
 
+    /// <summary>
+    /// A payment was made since the wallet was last written: whatever it paid for may reach the disk with the next
+    /// write, so that write must carry the wallet too. Earnings alone never set it.
+    /// </summary>
+    public bool HasUnsavedPayments { get; private set; }
+
     /// <summary>Raised once per change of a balance (not for an operation that leaves it as it was), before the caller's callback and the wallet events.</summary>
     public event Action<WalletChange>? Changed;
 
@@ -56,6 +62,7 @@ public sealed class Wallet
             Lack(balance);
             return false;
         }
+        HasUnsavedPayments = true;
         Apply(balance, this[balance] - amount, cause, save, callback);
         return true;
     }
@@ -90,6 +97,7 @@ public sealed class Wallet
         SaveStore.Save(GOLD_KEY, Gold);
         SaveStore.Save(GEM_KEY, Gem);
         SaveStore.Save(BRANCH_REVENUE_TOTAL_KEY, BranchRevenueTotal);
+        HasUnsavedPayments = false;
     }
 
     private void Apply(WalletBalance balance, long value, WalletCause cause, bool save, Action? callback)
