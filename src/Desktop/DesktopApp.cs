@@ -16,7 +16,8 @@ public sealed class DesktopApp : IDisposable
 
     private readonly DesktopOptions _options;
     private readonly Runtime _runtime;
-    private readonly InputBridge _input = new();
+    private readonly RaylibWindowInput _windowInput = new();
+    private readonly InputBridge _input;
     private readonly FontLibrary _fonts;
     private readonly ArtLibrary _art;
     private readonly TextDrawer _text;
@@ -29,6 +30,7 @@ public sealed class DesktopApp : IDisposable
     private DesktopApp(DesktopOptions options)
     {
         _options = options;
+        _input = new InputBridge(_windowInput);
         _runtime = Runtime.Create(new RuntimeOptions
         {
             SteppedClock = false,
@@ -59,6 +61,11 @@ public sealed class DesktopApp : IDisposable
             return 1;
         }
         Application.PersistentDataPath = options.DataDirectory;
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("There is no display to open the game's window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+            return 1;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -150,6 +157,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        _windowInput.Dispose();
         _audio?.Dispose();
         _world.Dispose();
         _art.Dispose();

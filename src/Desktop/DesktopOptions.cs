@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>The command line of the desktop program.</summary>
 public sealed record DesktopOptions
 {
-    public const string USAGE = "usage: CozyInn [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--branch N] [--language N]";
+    public const string USAGE = "usage: CozyInn [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--branch N] [--language N] [--dev]";
 
     /// <summary>Where saves and preferences live.</summary>
     public string DataDirectory { get; init; } = DefaultDataDirectory();
@@ -22,6 +22,9 @@ public sealed record DesktopOptions
     /// <summary>A language index for the game to use; the game decides what it means.</summary>
     public int? Language { get; init; }
 
+    /// <summary>The developer option: developer keys, and a <see cref="Branch"/> of any branch for this run only.</summary>
+    public bool Developer { get; init; }
+
 
     /// <summary>Parses the arguments; false with a message naming the bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -31,6 +34,11 @@ public sealed record DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            if (arg == "--dev")
+            {
+                options = options with { Developer = true };
+                continue;
+            }
             if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--branch" or "--language"))
             {
                 error = $"unknown option '{arg}'";
@@ -42,6 +50,11 @@ public sealed record DesktopOptions
                 return false;
             }
             var value = args[++i];
+            if (arg is "--data-dir" or "--screenshot" && !IsPath(value))
+            {
+                error = $"{arg} needs a path, not '{value}'";
+                return false;
+            }
             switch (arg)
             {
                 case "--data-dir":
@@ -66,6 +79,20 @@ public sealed record DesktopOptions
             }
         }
         return true;
+    }
+
+    private static bool IsPath(string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) return false;
+        try
+        {
+            Path.GetFullPath(value);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The user's data directory: XDG on Linux, Application Support on macOS, the roaming app data on Windows.</summary>

@@ -14,6 +14,7 @@ return DesktopApp.Run(options, new Desktop.WindowBoot(Game.SceneNames.LOADING_SC
 static void StartGame(Runtime runtime, DesktopOptions options)
 {
     Game.GameBoot.Install(runtime);
+    Game.GameSession.Current.IsDeveloper = options.Developer;
     if (options.Language is { } language) Game.LocalizationManager.ChooseLanguage(language);
     if (options.Branch is { } branch) Game.DataManager.StartOnBranch(branch);
 }

@@ -19,10 +19,23 @@ public class DesktopOptionsTests
     [InlineData("--branch", "-1")]
     [InlineData("--language")]
     [InlineData("--fullscreen")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--screenshot", " ")]
     public void Bad_arguments_are_refused_with_a_message_naming_them(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
         Assert.Contains(args[0], error);
+    }
+
+    [Fact]
+    public void The_developer_option_takes_no_value_and_goes_anywhere()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--branch", "3", "--dev" }, out var o, out _));
+        Assert.True(o.Developer);
+        Assert.Equal(3, o.Branch);
+        Assert.True(DesktopOptions.TryParse(new[] { "--dev", "--branch", "3" }, out o, out _));
+        Assert.True(o.Developer);
+        Assert.False(DesktopOptions.TryParse(Array.Empty<string>(), out o, out _) && o.Developer);
     }
 
     [Fact]

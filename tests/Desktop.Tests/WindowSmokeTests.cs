@@ -32,9 +32,40 @@ public class WindowSmokeTests
         }
     }
 
-    private static (int ExitCode, string Output) Run(string program, params string[] args)
+    [Fact]
+    public void Without_a_display_or_with_an_empty_data_dir_the_program_says_so_and_exits()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "CozyInn.dll");
+        var folder = Directory.CreateTempSubdirectory("cozy-inn-start-");
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                var (noDisplay, noDisplayOutput) = Run(program, withoutDisplay: true, "--data-dir", folder.FullName, "--frames", "1");
+                Assert.Equal(1, noDisplay);
+                Assert.Contains("no display", noDisplayOutput);
+            }
+
+            var (emptyDir, emptyDirOutput) = Run(program, withoutDisplay: false, "--data-dir", "");
+            Assert.Equal(2, emptyDir);
+            Assert.Contains("usage:", emptyDirOutput);
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    private static (int ExitCode, string Output) Run(string program, params string[] args) => Run(program, false, args);
+
+    private static (int ExitCode, string Output) Run(string program, bool withoutDisplay, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the program");

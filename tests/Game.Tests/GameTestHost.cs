@@ -64,6 +64,18 @@ public sealed class GameTestHost : HeadlessHost
         return next.Boot();
     }
 
+    /// <summary>
+    /// The program dies without its quit hooks (a crash, a kill, a power cut): nothing more is written, and the game
+    /// starts again on the same data <paramref name="away"/> later.
+    /// </summary>
+    public GameTestHost Crash(TimeSpan away = default)
+    {
+        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory);
+        _ownsDirectory = false;
+        Dispose();
+        return next.Boot();
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -68,10 +68,13 @@ public static class RestaurantTestKit
     /// <summary>Taps a player work or clean button as the selector does: its tap target runs what it is armed with.</summary>
     public static void Tap(GameObject button) => button.GetComponent<LeanSelectableCallback>()!.Select();
 
-    /// <summary>A booted game with the restaurant bought, its first station built and opened, and its chefs hired.</summary>
-    public static GameTestHost BootWithRunningRestaurant(int seed, long gold = 5000, int chefs = 1)
+    /// <summary>
+    /// A booted game with the restaurant bought, its first station built and opened, and its chefs hired; on a fresh
+    /// data directory of its own, or on <paramref name="dataDirectory"/>, which it leaves in place.
+    /// </summary>
+    public static GameTestHost BootWithRunningRestaurant(int seed, long gold = 5000, int chefs = 1, string? dataDirectory = null)
     {
-        var host = GameTestHost.Create().Boot();
+        var host = (dataDirectory == null ? GameTestHost.Create() : GameTestHost.OnDirectory(dataDirectory)).Boot();
         GameRandom.Seed(seed);
         CafeTestKit.GiveGold(gold);
         BuyRestaurant();

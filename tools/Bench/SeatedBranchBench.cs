@@ -34,6 +34,8 @@ public static class SeatedBranchBench
         SaveStore.Save(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, true);
         SaveStore.Save(DataManager.CHAPTER_TWO_TUTORIAL_INDEX_KEY, 5);
         SaveStore.Save(DataManager.CURRENT_BRANCH_IDX_KEY, branch);
+        // The branch is bought, so the game plays it as the current one.
+        SaveStore.Save(DataManager.BRANCH_USER_DATAS_KEY, Enumerable.Range(0, data.BranchDatas.Length).Select(b => new BranchUserData(b) { IsPurchased = b == 0 || b == branch }).ToList());
         SaveStore.Save(DataManager.GetSaveCode(branchData.BranchCode, MapHandler.MAP_SAVE_DATA_CODE), new MapHandler.MapSaveData { OpenedFacilityIndexes = [.. facilities] });
         foreach (var facility in facilities)
         {

@@ -25,6 +25,6 @@ mkdir -p "$out"
 for branch in 0 1 2 3 4 5; do
     data="$out/data-$branch"
     rm -rf "$data"
-    "${run[@]}" dotnet "$program" --branch "$branch" --frames "$frames" --screenshot "$out/branch-$branch.png" --data-dir "$data" > "$out/branch-$branch.log" 2>&1
+    "${run[@]}" dotnet "$program" --dev --branch "$branch" --frames "$frames" --screenshot "$out/branch-$branch.png" --data-dir "$data" > "$out/branch-$branch.log" 2>&1
     echo "$out/branch-$branch.png"
 done

@@ -36,6 +36,9 @@ internal sealed class KeyValueFile
     /// <summary>True when the last load fell back to the backup, so the main file should be written again.</summary>
     public bool LoadedFromBackup { get; private set; }
 
+    /// <summary>The bytes the values were read from (the file's or its backup's); none for a store that started empty.</summary>
+    public byte[]? LoadedBytes { get; set; }
+
     /// <summary>Reads the file, falling back as described on the class. Never throws.</summary>
     public Dictionary<string, JsonElement> Load()
     {
@@ -141,7 +144,9 @@ internal sealed class KeyValueFile
             error = e.Message;
             return false;
         }
-        return TryParse(bytes, _format, out values, out error);
+        if (!TryParse(bytes, _format, out values, out error)) return false;
+        LoadedBytes = bytes;
+        return true;
     }
 
     private Dictionary<string, JsonElement> LoadBackup()
@@ -163,16 +168,16 @@ internal sealed class KeyValueFile
     }
 
     /// <summary>
-    /// Copies the file as it stands to "name.{reason}-stamp", kept for inspection; true when it is kept (or there is
-    /// no file to keep), false when the copy failed.
+    /// Writes the file as it was read to "name.{reason}-stamp", kept for inspection; true when it is kept (or nothing
+    /// was read), false when it could not be written.
     /// </summary>
-    public bool KeepCopy(string reason)
+    public bool KeepAsRead(string reason)
     {
-        if (!File.Exists(FilePath)) return true;
+        if (LoadedBytes == null) return true;
         var target = AsideName(FilePath, reason);
         try
         {
-            File.Copy(FilePath, target);
+            File.WriteAllBytes(target, LoadedBytes);
             Log.Warning($"Kept {FilePath} as it was read, as {target}.");
             return true;
         }

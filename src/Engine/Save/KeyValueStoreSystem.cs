@@ -8,8 +8,8 @@ namespace Engine;
 /// after the game's own hooks, so their saves are included); after quitting, with no frame left to end, every
 /// change writes through. Just before each write, <see cref="BeforeWrite"/> lets the owners of state kept in memory
 /// put it in, so every write holds one consistent picture. The file is read on first use; a stored value is read
-/// part by part (<see cref="StoredValueReader"/>), and after a read that had to repair anything the file on disk is
-/// copied aside before it is next overwritten. Writes can be held, for a run whose state must not reach the disk.
+/// part by part (<see cref="StoredValueReader"/>), and the first read of a run that had to repair anything keeps the
+/// file exactly as it was read beside it. Writes can be held, for a run whose state must not reach the disk.
 /// </summary>
 internal abstract class KeyValueStoreSystem : IFrameSystem
 {
@@ -17,7 +17,7 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
     private Dictionary<string, JsonElement>? _values;
     private bool _quitting;
     private bool _writing;
-    private bool _keepCopyBeforeWrite;
+    private bool _keptAsRead;
     private string? _holdReason;
 
     protected KeyValueStoreSystem(Runtime runtime, string path, string format)
@@ -60,13 +60,13 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
     }
 
     /// <summary>
-    /// What was read had to be repaired: the file as it stands is copied aside before the next write replaces it, so
-    /// the original is never lost.
+    /// What was read had to be repaired: the file as it was read is kept beside it (once a run), so no later write
+    /// can lose the original.
     /// </summary>
     public void NoteRepair(string? what)
     {
         if (what != null) Log.Warning($"{FilePath}: {what}");
-        _keepCopyBeforeWrite = true;
+        if (!_keptAsRead && _values != null) _keptAsRead = _file.KeepAsRead("repaired");
     }
 
     private void Write(bool gather)
@@ -76,7 +76,6 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
         try
         {
             if (gather) BeforeWrite?.Invoke();
-            if (_keepCopyBeforeWrite && _file.KeepCopy("repaired")) _keepCopyBeforeWrite = false;
             if (_file.Write(Values)) IsDirty = false;
         }
         finally { _writing = false; }
@@ -136,6 +135,8 @@ internal abstract class KeyValueStoreSystem : IFrameSystem
         // Write what is pending first, so the backup that the import leaves behind is the data it replaced.
         Flush();
         _values = imported;
+        _file.LoadedBytes = bytes;
+        _keptAsRead = false;
         IsDirty = true;
         Write(false);
         return true;
