@@ -206,4 +206,77 @@ public sealed class SaveStoreTests : IDisposable
 
         using (NewHost()) Assert.Equal(7L, SaveStore.Load("Gold", 0L));
     }
+
+    /// <summary>A stored record with a damaged part: what the reader makes of it, and the part its log names.</summary>
+    public static TheoryData<string, string, string> DamagedRecords => new()
+    {
+        // json of the record, the fields it keeps as "Level|Name|Role|Owned|Totals|Counts|Rates", the part named
+        { """{"Level":2147483648,"Name":"a","Role":3,"Owned":[1],"Totals":{},"Counts":{},"Rates":[],"Since":"2026-01-01T00:00:00Z"}""", "2147483647|a|Chef|1|0|0|0", "Level" },
+        { """{"Level":2.7,"Name":"a","Role":3,"Owned":[1],"Totals":{},"Counts":{},"Rates":[],"Since":"2026-01-01T00:00:00Z"}""", "2|a|Chef|1|0|0|0", "Level" },
+        { """{"Level":5,"Name":7,"Role":3,"Owned":[1],"Totals":{},"Counts":{},"Rates":[],"Since":"2026-01-01T00:00:00Z"}""", "5||Chef|1|0|0|0", "Name" },
+        { """{"Level":5,"Name":"a","Role":9,"Owned":[1],"Totals":{},"Counts":{},"Rates":[],"Since":"2026-01-01T00:00:00Z"}""", "5|a|None|1|0|0|0", "Role" },
+        { """{"Level":5,"Name":"a","Role":3,"Owned":[1,"l",null,4],"Totals":{},"Counts":{},"Rates":[],"Since":"2026-01-01T00:00:00Z"}""", "5|a|Chef|1,4|0|0|0", "Owned[1]" },
+        { """{"Level":5,"Name":"a","Role":3,"Owned":[1],"Totals":{"gold":"x","gem":3},"Counts":{"x":1,"3":2},"Rates":[0.5],"Since":"2026-01-01T00:00:00Z"}""", "5|a|Chef|1|1|1|1", "Totals[gold]" },
+        { """{"Level":5,"Name":"a","Role":3,"Owned":[1],"Totals":{},"Counts":{},"Rates":[],"Since":"2026-01-01T00:00:00Z","Extra":1}""", "5|a|Chef|1|0|0|0", "Extra" },
+        { """{"Level":5,"Name":"a","Owned":[1],"Totals":{},"Counts":{},"Rates":[],"Since":"2026-01-01T00:00:00Z"}""", "5|a|None|1|0|0|0", "Role" },
+        { """{"Level":5,"Name":"a","Role":3,"Owned":null,"Totals":{},"Counts":{},"Rates":[],"Since":"not a date"}""", "5|a|Chef||0|0|0", "Since" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void A_damaged_part_of_a_stored_record_costs_only_that_part_and_the_file_as_read_is_kept(string json, string kept, string part)
+    {
+        Directory.CreateDirectory(_dataDirectory);
+        var file = "{\"format\":\"cozy-inn-save\",\"version\":1,\"values\":{\"Other\":{\"Level\":1},\"Record\":" + json + "}}";
+        File.WriteAllText(SavePath, file);
+        using var host = NewHost();
+
+        var record = SaveStore.Load("Record", new Record { Name = "" });
+
+        var shown = $"{record.Level}|{record.Name}|{record.Role}|{string.Join(",", record.Owned)}|{record.Totals.Count}|{record.Counts.Count}|{record.Rates.Length}";
+        Assert.Equal(kept, shown);
+        var repaired = Log.Captured.Single(e => e.Level == LogLevel.Warning && e.Message.Contains("\"Record\" was repaired"));
+        Assert.Contains(part + " ", repaired.Message);
+        Assert.Equal(file, File.ReadAllText(Directory.GetFiles(_dataDirectory, SaveStore.FILE_NAME + ".repaired-*").Single()));
+        Assert.Equal(1, SaveStore.Load("Other", new Record()).Level);
+    }
+
+    [Fact]
+    public void The_backup_alone_is_loaded_and_put_back_in_place_when_the_save_is_missing()
+    {
+        using (var host = NewHost())
+        {
+            SaveStore.Save("Gold", 5L);
+            host.Step();
+        }
+        File.Move(SavePath, SavePath + ".bak");
+        using (var host = NewHost())
+        {
+            Assert.Equal(5L, SaveStore.Load("Gold", 0L));
+            Assert.True(File.Exists(SavePath));
+            Assert.False(File.Exists(SavePath + ".tmp") || File.Exists(SavePath + ".bak.tmp"));
+        }
+    }
+
+    [Fact]
+    public void Every_write_first_gathers_what_is_kept_in_memory_and_held_writes_leave_the_file_alone()
+    {
+        using var host = NewHost();
+        var inMemory = 1L;
+        SaveStore.BeforeWrite += () => SaveStore.Save("Kept", inMemory);
+        SaveStore.Save("Saved", true);
+        host.Step();
+        inMemory = 2;
+        SaveStore.RequestWrite();
+        host.Step();
+        Assert.Contains("\"Kept\": 2", File.ReadAllText(SavePath));
+
+        SaveStore.HoldWrites("a test");
+        inMemory = 3;
+        SaveStore.Save("Saved", false);
+        host.Step();
+        host.LoseFocus();
+        Assert.Contains("\"Kept\": 2", File.ReadAllText(SavePath));
+        Assert.Equal(2, SaveStore.FileWriteCount);
+    }
 }

@@ -166,8 +166,10 @@ public class SaveIntegrityTests
         }
     }
 
-    [Fact]
-    public void Damaged_game_files_leave_the_saved_records_as_they_are_and_the_player_is_told_once()
+    [Theory]
+    [InlineData("data/SubFacilityData/Branch0.json")]
+    [InlineData("maps/Branch0.json")]
+    public void Damaged_game_files_leave_the_saved_records_as_they_are_and_the_player_is_told_once(string damagedFile)
     {
         var directory = GameTestHost.NewDataDirectory();
         var first = RestaurantTestKit.BootWithRunningRestaurant(seed: 6, gold: 50_000, chefs: 2, directory);
@@ -176,7 +178,7 @@ public class SaveIntegrityTests
         first.Quit();
         var before = File.ReadAllText(first.SavePath);
         first.Dispose();
-        var content = DamagedContent(Path.Combine("data", "SubFacilityData", "Branch0.json"));
+        var content = DamagedContent(damagedFile.Replace('/', Path.DirectorySeparatorChar));
         var root = ContentPaths.Root;
         ContentPaths.Root = content;
         try

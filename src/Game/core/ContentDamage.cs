@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Game;
@@ -11,11 +13,26 @@ public static class ContentDamage
     public const string TITLE_CODE = "ContentDamagedTitle";
     public const string TEXT_CODE = "ContentDamaged";
 
+    // Whether each map file (by path) loads whole against a set of records: the game's files do not change while it
+    // runs, so each is read once.
+    private static readonly ConditionalWeakTable<GameStaticData, ConcurrentDictionary<string, bool>> MapFilesAreWhole = new();
+
     public static bool IsReported => SaveStore.HoldReason != null;
 
     public static void CheckStaticData(GameStaticData data)
     {
         if (data.LoadProblems.Count > 0) Report($"{data.LoadProblems.Count} static data file(s) could not be read ({data.LoadProblems[0]})");
+    }
+
+    /// <summary>Every branch's map file, read and checked at start, before anything is written.</summary>
+    public static void CheckMaps(GameStaticData data)
+    {
+        for (var b = 0; b < data.BranchDatas.Length && !IsReported; b++)
+        {
+            var branch = b;
+            var whole = MapFilesAreWhole.GetOrCreateValue(data).GetOrAdd(MapDataLoader.PathOf(b), _ => !MapDataLoader.Load(branch, data.BranchDatas[branch], data).IsStandIn);
+            if (!whole) Report($"the map of branch {b} could not be read");
+        }
     }
 
     public static void CheckMap(MapInfo map)

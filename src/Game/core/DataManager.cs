@@ -94,6 +94,7 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
         base.Awake();
         if (IsDuplication) return;
         ContentDamage.CheckStaticData(StaticData);
+        ContentDamage.CheckMaps(StaticData);
         WipeFreshGame();
         LoadFromLocal();
         ApplyStartBranch();
