@@ -18,6 +18,10 @@ public sealed class CameraController : Behaviour
     /// <summary>World units from the camera to the ground point under the screen centre.</summary>
     public const float VIEW_DISTANCE = 40f;
 
+    /// <summary>The range of the camera size (the data's "FOV") that zooming may choose: the wheel and the settings' slider.</summary>
+    public const float MIN_VIEW_SIZE = 8f;
+    public const float MAX_VIEW_SIZE = 20f;
+
     private const float FOCUS_RAY_LENGTH = 100f;
     private const float FOCUS_STOP_DURATION = 0.25f;
     private const float FOCUS_RETURN_DURATION = 0.5f;
