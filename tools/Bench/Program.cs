@@ -25,6 +25,7 @@ if (args is ["--window", "full", ..])
     var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(SceneNames.LOADING_SCENE, (rt, _) =>
     {
         GameBoot.Install(rt);
+        TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch() is not { } found) return;
         branchIndex = found.Branch;
         SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
@@ -99,6 +100,7 @@ static void RunFullBranch()
     {
         using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
         GameBoot.Install(host.Runtime);
+        TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch() is not { } found)
         {
             Console.WriteLine("no cafe or restaurant in the content: the fully built branch case is skipped");

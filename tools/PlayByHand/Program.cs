@@ -1,6 +1,6 @@
 using PlayByHand;
 
-// Plays the first branch by hand in the desktop window, from a new game, and writes a screenshot at each step.
+// Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a screenshot at each step.
 // usage: PlayByHand [OUT_DIR]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
@@ -10,6 +10,8 @@ Directory.CreateDirectory(data);
 
 using var window = HandWindow.Open(data, output);
 if (window == null) return 1;
-var shots = new FirstBranchRun(window).Play();
+var settings = new SettingsRun(window);
+settings.AcceptTerms();
+var shots = new FirstBranchRun(window).Play().Concat(settings.Play());
 foreach (var shot in shots) Console.WriteLine(shot);
 return 0;
