@@ -106,7 +106,7 @@ public sealed class CameraController : Behaviour
         if (delta.LengthSquared() >= MIN_DRAG_SQUARED) Translate(delta);
         remainingTranslation += Transform.LocalPosition - old;
 
-        // A damping of 0 would apply none of the drag, ever: the camera froze. Zero means no smoothing, as below it.
+        // Smoothing by 0 would hold back the whole drag frame after frame and the camera would never move: 0 means none.
         var factor = damping <= 0f ? 1f : MathUtil.Clamp01(1f - MathF.Exp(-damping * Time.DeltaTime));
         var rest = Vector3.Lerp(remainingTranslation, Vector3.Zero, factor);
         Transform.LocalPosition = ClampToBounds(old + remainingTranslation - rest);

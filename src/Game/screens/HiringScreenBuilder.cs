@@ -41,8 +41,8 @@ public static class HiringScreenBuilder
     /// <summary>The hiring popup of a lobby under <paramref name="canvas"/>, hidden until a lobby is tapped.</summary>
     public static GameObject BuildHiringPopup(Transform canvas)
     {
-        var root = ScreenTemplates.PopupRoot(canvas, nameof(GameController.HiringPopup));
-        var window = ScreenTemplates.PopupWindow(root.Transform, POPUP_WINDOW);
+        var root = PopupBuilder.PopupRoot(canvas, nameof(GameController.HiringPopup));
+        var window = PopupBuilder.PopupWindow(root.Transform, POPUP_WINDOW);
         var set = root.AddComponent<HireSetBase>();
         (set.FacilityNameText, set.FacilityIconImage) = TitleRibbon(window.Transform, 720f);
         var cards = HudStyle.Place(window.Transform, "Cards", CENTRE, new Vector2(0f, -40f), new Vector2(CARD_STEP * 3f, CARD_SIZE.Y));
@@ -55,7 +55,7 @@ public static class HiringScreenBuilder
         set.AlertEmptyText = EmptyNote(window.Transform, "Hire_NotBuilt", new Vector2(0f, -30f));
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenTemplates.AnimateOpen(popup, window);
+        PopupBuilder.AnimateOpen(popup, window);
         root.SetActive(false);
         return root;
     }
@@ -83,9 +83,9 @@ public static class HiringScreenBuilder
     public static GameObject BuildTotalHiringPopup(UIManager hub)
     {
         var canvas = hub.Canvas_Order_4!.Transform;
-        var root = ScreenTemplates.PopupRoot(canvas, nameof(UIManager.TotalHiringPopup));
+        var root = PopupBuilder.PopupRoot(canvas, nameof(UIManager.TotalHiringPopup));
         if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
-        var window = ScreenTemplates.PopupWindow(root.Transform, TOTAL_WINDOW);
+        var window = PopupBuilder.PopupWindow(root.Transform, TOTAL_WINDOW);
         ScreenTemplates.TitleRibbon(window.Transform, "Hire_Title", 640f);
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -104f), new Vector2(ROW_SIZE.X, TOTAL_WINDOW.Y - 140f));
         var total = root.AddComponent<TotalHiringPopupBase>();
@@ -98,7 +98,7 @@ public static class HiringScreenBuilder
         total.MinWindowHeight = TOTAL_WINDOW_MIN_HEIGHT;
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenTemplates.AnimateOpen(popup, window);
+        PopupBuilder.AnimateOpen(popup, window);
         root.SetActive(false);
         hub.TotalHiringPopup = root;
         return root;

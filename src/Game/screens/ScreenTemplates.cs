@@ -243,35 +243,6 @@ public static class ScreenTemplates
 
     // ---- Popups ----
 
-    /// <summary>A popup's root over the whole canvas, its dimmed backdrop first (the popup base makes it close the popup).</summary>
-    public static GameObject PopupRoot(Transform canvas, string name)
-    {
-        var root = GameObject.CreateUI(name, canvas);
-        root.RectTransform!.Stretch();
-        var dim = HudStyle.Fill(root.Transform, PopupCommonBase.DIMMED_BACKDROP_NAME, HudStyle.DIM, 0f, 0f, true);
-        dim.Sprite = null;
-        return root;
-    }
-
-    /// <summary>The cream window of a popup, centred.</summary>
-    public static RectTransform PopupWindow(Transform root, Vector2 size)
-    {
-        var window = HudStyle.Place(root, "Window", CENTRE, Vector2.Zero, size);
-        HudStyle.Card(window, HudStyle.CREAM, 48f);
-        return window;
-    }
-
-    /// <summary>The window rises into place with a slight turn whenever the popup shows.</summary>
-    public static void AnimateOpen(PopupCommonBase popup, RectTransform window)
-    {
-        popup.ShowPopupAnimation = true;
-        popup.AnimationTarget = window;
-        popup.StartPosition = new Vector3(0f, -90f, 0f);
-        popup.EndPosition = Vector3.Zero;
-        popup.StartRotation = MathUtil.Euler(0f, 0f, -4f);
-        popup.EndRotation = Vector3.Zero;
-    }
-
     /// <summary>The orange ribbon over a window's top edge with the localised title of <paramref name="code"/>.</summary>
     public static Text TitleRibbon(Transform window, string code, float width)
     {

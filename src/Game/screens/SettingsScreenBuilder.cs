@@ -52,9 +52,9 @@ public static class SettingsScreenBuilder
     /// <summary>The settings popup under the hub's popup canvas, below the message popup (which confirms its choices).</summary>
     public static GameObject Build(UIManager hub)
     {
-        var root = ScreenTemplates.PopupRoot(hub.Canvas_Order_4!.Transform, nameof(UIManager.OptionPanelPopup));
+        var root = PopupBuilder.PopupRoot(hub.Canvas_Order_4!.Transform, nameof(UIManager.OptionPanelPopup));
         if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
-        var window = ScreenTemplates.PopupWindow(root.Transform, WINDOW);
+        var window = PopupBuilder.PopupWindow(root.Transform, WINDOW);
         ScreenTemplates.TitleRibbon(window.Transform, "Setting_Title", 560f);
         var settings = root.AddComponent<SettingPopupBase>();
         BuildControls(settings, window.Transform);
@@ -67,7 +67,7 @@ public static class SettingsScreenBuilder
         settings.LanguagePopup = BuildLanguagePopup(settings, root.Transform);
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenTemplates.AnimateOpen(popup, window);
+        PopupBuilder.AnimateOpen(popup, window);
         root.SetActive(false);
         hub.OptionPanelPopup = root;
         return root;
@@ -240,8 +240,8 @@ public static class SettingsScreenBuilder
     /// </summary>
     private static GameObject BuildLanguagePopup(SettingPopupBase settings, Transform parent)
     {
-        var root = ScreenTemplates.PopupRoot(parent, nameof(SettingPopupBase.LanguagePopup));
-        var window = ScreenTemplates.PopupWindow(root.Transform, LANGUAGE_WINDOW);
+        var root = PopupBuilder.PopupRoot(parent, nameof(SettingPopupBase.LanguagePopup));
+        var window = PopupBuilder.PopupWindow(root.Transform, LANGUAGE_WINDOW);
         ScreenTemplates.TitleRibbon(window.Transform, "Setting_Language", 520f);
         var buttons = new Button[LANGUAGES.Length];
         for (var i = 0; i < LANGUAGES.Length; i++)
@@ -249,7 +249,7 @@ public static class SettingsScreenBuilder
         (settings.LangEnBtn, settings.LangKrBtn, settings.LangJpBtn, settings.LangCtBtn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenTemplates.AnimateOpen(popup, window);
+        PopupBuilder.AnimateOpen(popup, window);
         root.SetActive(false);
         return root;
     }

@@ -21,8 +21,8 @@ public static class TermsScreenBuilder
     {
         if (TermsOfServicePopupBase.IsConfirmed) return null;
         var canvas = SceneUi.Canvas("TermsCanvas", CANVAS_ORDER);
-        var root = ScreenTemplates.PopupRoot(canvas.Transform, "TermsOfServicePopup");
-        var window = ScreenTemplates.PopupWindow(root.Transform, WINDOW);
+        var root = PopupBuilder.PopupRoot(canvas.Transform, "TermsOfServicePopup");
+        var window = PopupBuilder.PopupWindow(root.Transform, WINDOW);
         ScreenTemplates.TitleRibbon(window.Transform, "Terms_Title", 640f);
         var body = HudStyle.Label(window.Transform, "Description", CENTRE, new Vector2(0f, 50f), new Vector2(WINDOW.X - 160f, 340f), HudStyle.BODY_SIZE, HudStyle.INK);
         body.LineSpacing = 1.15f;
@@ -34,7 +34,7 @@ public static class TermsScreenBuilder
         popup.ConfirmButton = HudStyle.CardButton(window.Transform, nameof(TermsOfServicePopupBase.ConfirmButton), BOTTOM, new Vector2(250f, 54f), BUTTON, HudStyle.GREEN, 40f, HudStyle.GREEN_DEEP);
         ButtonLabel(popup.ConfirmButton, ScreenArt.CHECK, "Terms_Agree", HudStyle.WHITE);
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenTemplates.AnimateOpen(popup, window);
+        PopupBuilder.AnimateOpen(popup, window);
         return root;
     }
 
