@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// What the game asks of the HUD: toasts and the message popup, the top-bar balance texts, the reward fly-to and
-/// its settlement, the other-branch revenue button, the alert marks the game switches and the loading indicator.
+/// its settlement, the other-branch revenue button, the alert marks the game switches, the revenue bonus label, the
+/// boost popups' countdowns and the loading indicator.
 /// The HUD hub (<see cref="UIManager"/>) registers itself as the session's HUD; the game reaches it only through
 /// <see cref="Hud"/>, whose calls do nothing while no HUD is up.
 /// </summary>
@@ -43,6 +44,18 @@ public interface IHud
 
     /// <summary>The mark over the branch button.</summary>
     void ShowCanPurchaseBranchAlert(bool shown);
+
+    /// <summary>The mark over the staff-boost button: the boost can be watched again.</summary>
+    void ShowBlessAlert(bool shown);
+
+    /// <summary>The sum of the running revenue bonuses over the gold; hidden when none runs.</summary>
+    void SetTotalRevenueBonusTopUI();
+
+    /// <summary>The boost-token popup shows the countdowns that run.</summary>
+    void UpdateSpecialManagementTimeDisplayer();
+
+    /// <summary>The staff-boost popup shows the boost and cooldown countdowns that run.</summary>
+    void UpdateBlessTimeDisplayer();
 
     /// <summary>The icon that flies to the top bar on a sub-facility's star and faster work step; none without it.</summary>
     Template? StarRewardParticlePrefab { get; }

@@ -487,6 +487,14 @@ public sealed class UIManager : Behaviour, IHud
 
     public void ShowCanPurchaseBranchAlert(bool shown) => _alerts.ShowCanPurchaseBranch(shown);
 
+    public void ShowBlessAlert(bool shown) => _alerts.ShowBless(shown);
+
+    // ---- Countdowns of the boost popups ----
+
+    public void UpdateSpecialManagementTimeDisplayer() => SpecialManagementPopup?.GetComponent<ISpecialManagementPopup>()?.UpdateTimeDisplayer();
+
+    public void UpdateBlessTimeDisplayer() => BlessPopup?.GetComponent<IBlessPopup>()?.UpdateTimeDisplayer();
+
     // ---- Reward fly-to ----
 
     /// <summary>

@@ -50,12 +50,13 @@ public static class GameSceneBuilder
         new GameObject(nameof(MapHandler)).AddComponent<MapHandler>();
     }
 
-    /// <summary>The staff roster and the customer spawner, with the templates they make their agents from.</summary>
+    /// <summary>The staff roster and the customer spawner, with the templates they make their agents (and the auto-tip member) from.</summary>
     private static void BuildAgents()
     {
         var roster = new GameObject(nameof(StaffManager)).AddComponent<StaffManager>();
         roster.StaffPrefab = StaffTemplate.Create();
         roster.StaffContainer = new GameObject("StaffContainer").Transform;
+        roster.AutoTipStaffPrefab = AutoTipStaffTemplate.Create();
         var spawner = new GameObject(nameof(CustomerManager)).AddComponent<CustomerManager>();
         spawner.CustomerContainer = new GameObject("CustomerContainer").Transform;
         spawner.RequestBubblePrefab = CustomerTemplate.RequestBubble();
