@@ -5,10 +5,10 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The bubble of a walk-in build point: over the point it shows the price still to pay and a bar that fills as the
-/// steps are paid; when the last step is paid it swells and goes.
+/// The bubble of a walk-in build point: five units over the point it shows the price still to pay and a bar that
+/// fills as the steps are paid; when the last step is paid it swells and goes.
 /// </summary>
-public sealed class InteractiveBubbleBase : Behaviour
+public sealed class InteractiveBubbleBase : FollowingWorldTargetBase
 {
     public const float BAR_WIDTH = 128f;
     public const float BAR_MIN_HEIGHT = 30f;
@@ -19,10 +19,7 @@ public sealed class InteractiveBubbleBase : Behaviour
     private const float COMPLETE_SCALE = 1.25f;
     private const float COMPLETE_SECONDS = 0.25f;
 
-    private Transform? _target;
-    private RectTransform? _rectTransform;
     private Tween? tween;
-    private Camera? _camera;
 
     /// <summary>The arrow and the bar, shown once paying starts.</summary>
     public GameObject? fillArrow;
@@ -34,19 +31,11 @@ public sealed class InteractiveBubbleBase : Behaviour
 
     protected override void Start()
     {
+        base.Start();
         if (fillImageRect != null) fillImageRect.SizeDelta = new Vector2(BAR_WIDTH, BAR_MIN_HEIGHT);
-        _camera = GameController.HasInstance ? GameController.Instance.MainCamera : Camera.Main;
-        _rectTransform = RectTransform;
     }
 
-    protected override void LateUpdate()
-    {
-        if (_target == null || _camera == null || _rectTransform == null) return;
-        var screen = _camera.WorldToScreenPoint(_target.Position + Vector3.UnitY * HEIGHT_OVER_TARGET);
-        _rectTransform.Position = new Vector3(screen.X, screen.Y, 0f);
-    }
-
-    public void InitTarget(Transform target) => _target = target;
+    public void InitTarget(Transform target) => SetTarget(target, HEIGHT_OVER_TARGET);
 
     public void InitCost(long cost)
     {
