@@ -48,6 +48,7 @@ public class BoostPlayThroughTests
             host = host.Restart(TimeSpan.FromMinutes(30));
 
             Assert.Equal(0, DataManager.Instance.DoubleTokenAmount);
+            Assert.Equal("+50%", host.ReadText(nameof(UIManager.Top_GoldBonusText)));
             log = new SaleLog();
             log.Listen();
             Assert.True(host.StepUntil(() => log.Sales.Count >= 3, 120f), "The restarted restaurant sold nothing.");
@@ -60,6 +61,7 @@ public class BoostPlayThroughTests
             Assert.All(log.Amounts(true), amount => Assert.Equal(boosted, amount));
             Assert.All(log.Amounts(false), amount => Assert.Equal(value, amount));
             Assert.Equal(value, RestaurantTestKit.Station(0).CurrentSubfacilityRevenue());
+            Assert.False(host.IsShown(nameof(UIManager.Top_GoldBonusLabel)));
         }
         finally { host.Dispose(); }
     }
