@@ -78,7 +78,9 @@ public class SceneFlowTests
     [Fact]
     public void The_developer_key_cycles_through_every_branch_by_the_real_branch_change()
     {
-        using var host = GameTestHost.Create().Boot();
+        using var host = GameTestHost.Create();
+        GameSession.Current.IsDeveloper = true;
+        host.Boot();
         var count = DataManager.Instance.BranchDatas.Length;
         for (var i = 1; i <= count; i++)
         {
