@@ -229,7 +229,7 @@ public sealed class QuestHelper : Behaviour, ISaveSection
                 // A station's build spot only makes sense once its facility stands.
                 if (!sub.IsActivated && facility!.IsFacilityActivated) sub.CreatePlaceHolder?.SetActive(true);
                 _targetSfb = sub;
-                return (Named(SubFacilityName(sub), quest.MyQuestType), sub.SubFacilityLevel, quest.Goal);
+                return (Named(SubFacilityName(sub), quest.MyQuestType), sub.IsActivated ? sub.SubFacilityLevel : 0, quest.Goal);
             case QuestData.QuestType.OpenNewFacility:
                 // A facility that stands already meets the quest: it is claimable, never passed over without its reward.
                 if (GameController.Instance.OpenedFacilityIndexes.Contains(quest.FacilityIdx)) _currentSavedValue = 1;
