@@ -19,13 +19,20 @@ public class LandmarkTests
     [InlineData(3, new[] { 0, 150, 400 }, new[] { 45f, 126f, 252f })]
     [InlineData(4, new[] { 0, 150, 400 }, new[] { 180f, 500f, 1000f })]
     [InlineData(5, new[] { 0, 150, 400 }, new[] { 420f, 1180f, 2350f })]
-    public void Each_map_holds_its_landmarks_prices_and_revenue_bonuses(int branchIdx, int[] gemCosts, float[] revenues)
+    public void Each_map_holds_its_landmarks_prices_revenue_bonuses_and_pictures(int branchIdx, int[] gemCosts, float[] revenues)
     {
         var statics = GameStaticData.Content;
         var map = MapDataLoader.Load(branchIdx, statics.BranchDatas[branchIdx], statics);
         Assert.False(map.IsStandIn);
         Assert.Equal(gemCosts, map.Landmarks.Select(l => l.GemCost));
         Assert.Equal(revenues, map.Landmarks.Select(l => l.Revenue));
+        using var pictures = new HeadlessHost();
+        foreach (var landmark in map.Landmarks)
+        {
+            var picture = Sprites.Get(landmark.Sprite)!;
+            Assert.False(picture.IsMissing, $"branch {branchIdx} names the landmark picture '{landmark.Sprite}', which content/art lacks");
+            Assert.Equal(new System.Numerics.Vector2(256, 160), picture.Size);
+        }
     }
 
     [Fact]

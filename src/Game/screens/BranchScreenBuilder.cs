@@ -19,6 +19,9 @@ public static class BranchScreenBuilder
     public const int FACILITY_ROWS = 5;
     public const int SUB_FACILITY_ICONS = 3;
 
+    /// <summary>Width over height of the branch pictures (256x160).</summary>
+    public const float THUMBNAIL_ASPECT = 1.6f;
+
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
     private static readonly Vector2 TOP = new(0.5f, 1f);
     private static readonly Vector2 TOP_LEFT = new(0f, 1f);
@@ -102,7 +105,7 @@ public static class BranchScreenBuilder
         ScreenTemplates.Bar(rect.Transform, "ProgressSlider", "Fill", BOTTOM, new Vector2(0f, 26f), new Vector2(CARD_SIZE.X - 80f, 30f));
 
         // The shade covers the picture only, so the name stays readable under it.
-        var locked = HudStyle.Place(rect.Transform, "Locked", TOP, new Vector2(0f, -16f), new Vector2(CARD_SIZE.X - 40f, 190f));
+        var locked = HudStyle.Place(rect.Transform, "Locked", TOP, new Vector2(0f, -16f), new Vector2(190f * THUMBNAIL_ASPECT, 190f));
         var shade = locked.GameObject.AddComponent<Image>();
         shade.Sprite = Sprite.RoundedRectangle(24f);
         shade.Color = LOCK_SHADE;

@@ -12,7 +12,8 @@ public static class LandmarkScreenBuilder
 {
     public static readonly Vector2 WINDOW = new(1240f, 900f);
     public static readonly Vector2 VIEW = new(900f, 470f);
-    public const float PICTURE = 400f;
+    /// <summary>A gallery page: the 256x160 picture cards at this size.</summary>
+    public static readonly Vector2 PICTURE = new(720f, 450f);
     public static readonly Vector2 BUTTON_SIZE = new(420f, 116f);
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
@@ -76,7 +77,7 @@ public static class LandmarkScreenBuilder
     private static Template Page() => new("LandmarkPage", go =>
     {
         var picture = go.AddComponent<Image>();
-        go.RectTransform!.SizeDelta = new Vector2(PICTURE, PICTURE);
+        go.RectTransform!.SizeDelta = PICTURE;
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         if (Sprites.Exists(ScreenArt.LANDMARK)) picture.Sprite = Sprites.Get(ScreenArt.LANDMARK);
