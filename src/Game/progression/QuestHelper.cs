@@ -249,13 +249,18 @@ public sealed class QuestHelper : Behaviour, ISaveSection
         }
     }
 
+    /// <summary>Whether the lobby has hired staff of its first kind; each step is traced in the engine log.</summary>
     private static bool HasFirstStaff(LobbyBase? lobby)
     {
         if (lobby == null || lobby.StaffTypes.Length == 0) return false;
         var first = lobby.StaffTypes[0];
-        TwDebug.Log($"lobby: {lobby.GameObject.Name}");
-        TwDebug.Log($"lobby.StaffTypes[0]: {first}");
-        return lobby.CurrentStaffAmounts.TryGetValue(first, out var hired) && hired > 0;
+        Log.Info("lobby: " + lobby.GameObject.Name);
+        Log.Info($"lobby.StaffTypes[0]: {first}");
+        if (!lobby.CurrentStaffAmounts.TryGetValue(first, out var hired)) return false;
+        Log.Info("lobby.CurrentStaffAmounts.ContainsKey: true");
+        if (hired <= 0) return false;
+        Log.Info($"lobby.CurrentStaffAmounts: {hired}");
+        return true;
     }
 
     /// <summary>The quest's facility on the map; none (logged) while its kind is not on the map yet.</summary>
@@ -421,7 +426,10 @@ public sealed class QuestHelper : Behaviour, ISaveSection
 
     // ---- Help button ----
 
-    /// <summary>Points at the quest's place: the hiring overview for a hire, the camera and a shake for a build or an upgrade.</summary>
+    /// <summary>
+    /// Points at the quest's place: the hiring overview for a hire, the camera and a shake of the build spot or the
+    /// sign board for a build or an upgrade; a place not on screen (its facility not built) is left alone.
+    /// </summary>
     public void FocusToQuest()
     {
         if (CurrentQuest is not { } quest) return;
@@ -434,7 +442,9 @@ public sealed class QuestHelper : Behaviour, ISaveSection
                 FocusAndShake(Facility(quest)?.CreatePlaceHolder);
                 break;
             case QuestData.QuestType.SubFacilityLevel:
-                FocusAndShake(SubFacility(Facility(quest), quest)?.SignBoard);
+                // A station not built yet is pointed at by its build spot, where its sign board will stand.
+                var sub = SubFacility(Facility(quest), quest);
+                FocusAndShake(sub is { IsActivated: false } ? sub.CreatePlaceHolder : sub?.SignBoard);
                 break;
         }
     }
