@@ -1,7 +1,9 @@
 using PlayByHand;
 
-// Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a screenshot at each step.
-// usage: PlayByHand [OUT_DIR]
+// Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a
+// screenshot at each step; with "branches", shows the quest, branch, brand and landmark screens instead, and with
+// "settings" the settings alone. Every run starts by accepting the terms the first launch asks for.
+// usage: PlayByHand [OUT_DIR] [branches|settings]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
@@ -12,6 +14,11 @@ using var window = HandWindow.Open(data, output);
 if (window == null) return 1;
 var settings = new SettingsRun(window);
 settings.AcceptTerms();
-var shots = new FirstBranchRun(window).Play().Concat(settings.Play());
+var shots = (args.Length > 1 ? args[1] : "") switch
+{
+    "branches" => new BranchScreensRun(window).Play(),
+    "settings" => settings.Play(),
+    _ => new FirstBranchRun(window).Play().Concat(settings.Play()),
+};
 foreach (var shot in shots) Console.WriteLine(shot);
 return 0;

@@ -29,6 +29,8 @@ public sealed class SettingsRun
 
     public IReadOnlyList<string> Play()
     {
+        Require(() => _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && UIManager.HasInstance, 15f, "the HUD");
+        _window.Seconds(1f);
         Tap(Hub.Top_OptionBtn!);
         Shot("settings");
         var settings = Settings;

@@ -11,6 +11,7 @@ public static class ScreenArt
     public const string CHEF = "Icon_Cook";
     public const string SERVER = "Icon_Serve";
     public const string SWEEPER = "Icon_Clean";
+    public const string LANDMARK = "Icon_Landmark";
     public const string SOUND = "Icon_Sound";
     public const string SOUND_OFF = "Icon_SoundOff";
     public const string MUSIC = "Icon_Music";

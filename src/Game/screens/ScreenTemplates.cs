@@ -148,17 +148,21 @@ public static class ScreenTemplates
         return stars;
     }
 
-    /// <summary>The level bar between two star thresholds: a rounded track and its fill, shown by a slider nobody drags.</summary>
+    /// <summary>The level bar between two star thresholds.</summary>
     private static (Slider, Image) LevelBar(Transform parent, Vector2 position, Vector2 size)
+        => Bar(parent, nameof(UpgradeTooltipBase.ProgressSlider), nameof(UpgradeTooltipBase.ProgressSliderFill), TOP_LEFT, position, size);
+
+    /// <summary>A progress bar: a rounded track and its fill, shown by a slider nobody drags.</summary>
+    public static (Slider, Image) Bar(Transform parent, string name, string fillName, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var track = HudStyle.Place(parent, nameof(UpgradeTooltipBase.ProgressSlider), TOP_LEFT, position, size);
+        var track = HudStyle.Place(parent, name, anchor, position, size);
         var trackImage = track.GameObject.AddComponent<Image>();
         trackImage.Sprite = Sprite.RoundedRectangle(size.Y / 2f);
         trackImage.Color = ScreenStyle.BAR_TRACK;
         trackImage.RaycastTarget = false;
         var area = GameObject.CreateUI("FillArea", track.Transform).RectTransform!;
         area.Stretch(4f, 4f, 4f, 4f);
-        var fill = HudStyle.Fill(area.Transform, nameof(UpgradeTooltipBase.ProgressSliderFill), ScreenStyle.BAR_FILL, 0f, (size.Y - 8f) / 2f);
+        var fill = HudStyle.Fill(area.Transform, fillName, ScreenStyle.BAR_FILL, 0f, (size.Y - 8f) / 2f);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.Transition = SelectionTransition.None;
@@ -240,16 +244,6 @@ public static class ScreenTemplates
         indicator.IconImage = HudStyle.Icon(badge.Transform, nameof(NewIndicatorBase.IconImage), ScreenArt.NEW_INDICATOR, CENTRE, Vector2.Zero, 92f, "!", HudStyle.ORANGE);
         go.Transform.LocalScale = Vector3.Zero;
     }, true);
-
-    // ---- Popups ----
-
-    /// <summary>The orange ribbon over a window's top edge with the localised title of <paramref name="code"/>.</summary>
-    public static Text TitleRibbon(Transform window, string code, float width)
-    {
-        var ribbon = HudStyle.Place(window, "TitleRibbon", new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(width, 104f));
-        HudStyle.Card(ribbon, HudStyle.ORANGE, 52f, HudStyle.ORANGE_DEEP);
-        return HudStyle.LocalizedLabel(ribbon.Transform, "Title", code, CENTRE, Vector2.Zero, new Vector2(width - 40f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE);
-    }
 
     // ---- Shared pieces ----
 

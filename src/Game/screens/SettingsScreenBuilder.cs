@@ -52,10 +52,10 @@ public static class SettingsScreenBuilder
     /// <summary>The settings popup under the hub's popup canvas, below the message popup (which confirms its choices).</summary>
     public static GameObject Build(UIManager hub)
     {
-        var root = PopupBuilder.PopupRoot(hub.Canvas_Order_4!.Transform, nameof(UIManager.OptionPanelPopup));
+        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.OptionPanelPopup));
         if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
-        var window = PopupBuilder.PopupWindow(root.Transform, WINDOW);
-        ScreenTemplates.TitleRibbon(window.Transform, "Setting_Title", 560f);
+        var window = ScreenPopups.Window(root.Transform, WINDOW);
+        ScreenPopups.TitleRibbon(window.Transform, "Setting_Title", 560f);
         var settings = root.AddComponent<SettingPopupBase>();
         BuildControls(settings, window.Transform);
         var developer = GameSession.Current.IsDeveloper;
@@ -67,7 +67,7 @@ public static class SettingsScreenBuilder
         settings.LanguagePopup = BuildLanguagePopup(settings, root.Transform);
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        PopupBuilder.AnimateOpen(popup, window);
+        ScreenPopups.Animate(popup, window);
         root.SetActive(false);
         hub.OptionPanelPopup = root;
         return root;
@@ -240,16 +240,16 @@ public static class SettingsScreenBuilder
     /// </summary>
     private static GameObject BuildLanguagePopup(SettingPopupBase settings, Transform parent)
     {
-        var root = PopupBuilder.PopupRoot(parent, nameof(SettingPopupBase.LanguagePopup));
-        var window = PopupBuilder.PopupWindow(root.Transform, LANGUAGE_WINDOW);
-        ScreenTemplates.TitleRibbon(window.Transform, "Setting_Language", 520f);
+        var root = ScreenPopups.Root(parent, nameof(SettingPopupBase.LanguagePopup));
+        var window = ScreenPopups.Window(root.Transform, LANGUAGE_WINDOW);
+        ScreenPopups.TitleRibbon(window.Transform, "Setting_Language", 520f);
         var buttons = new Button[LANGUAGES.Length];
         for (var i = 0; i < LANGUAGES.Length; i++)
             buttons[i] = LanguageButton(window.Transform, LANGUAGES[i].Name, LANGUAGES[i].Label, -104f - i * LANGUAGE_STEP);
         (settings.LangEnBtn, settings.LangKrBtn, settings.LangJpBtn, settings.LangCtBtn) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        PopupBuilder.AnimateOpen(popup, window);
+        ScreenPopups.Animate(popup, window);
         root.SetActive(false);
         return root;
     }

@@ -21,9 +21,9 @@ public static class TermsScreenBuilder
     {
         if (TermsOfServicePopupBase.IsConfirmed) return null;
         var canvas = SceneUi.Canvas("TermsCanvas", CANVAS_ORDER);
-        var root = PopupBuilder.PopupRoot(canvas.Transform, "TermsOfServicePopup");
-        var window = PopupBuilder.PopupWindow(root.Transform, WINDOW);
-        ScreenTemplates.TitleRibbon(window.Transform, "Terms_Title", 640f);
+        var root = ScreenPopups.Root(canvas.Transform, "TermsOfServicePopup");
+        var window = ScreenPopups.Window(root.Transform, WINDOW);
+        ScreenPopups.TitleRibbon(window.Transform, "Terms_Title", 640f);
         var body = HudStyle.Label(window.Transform, "Description", CENTRE, new Vector2(0f, 50f), new Vector2(WINDOW.X - 160f, 340f), HudStyle.BODY_SIZE, HudStyle.INK);
         body.LineSpacing = 1.15f;
         body.GameObject.AddComponent<LocalizedTextComponent>().localizedCode = "Terms_Desc";
@@ -34,7 +34,7 @@ public static class TermsScreenBuilder
         popup.ConfirmButton = HudStyle.CardButton(window.Transform, nameof(TermsOfServicePopupBase.ConfirmButton), BOTTOM, new Vector2(250f, 54f), BUTTON, HudStyle.GREEN, 40f, HudStyle.GREEN_DEEP);
         ButtonLabel(popup.ConfirmButton, ScreenArt.CHECK, "Terms_Agree", HudStyle.WHITE);
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        PopupBuilder.AnimateOpen(popup, window);
+        ScreenPopups.Animate(popup, window);
         return root;
     }
 

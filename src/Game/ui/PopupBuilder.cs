@@ -3,51 +3,23 @@ using Engine;
 
 namespace Game;
 
-/// <summary>
-/// Builds the HUD's own popups (the message popup, the tutorials' input blocker and the loading indicator) and the
-/// pieces every popup of the game is made of: the root with its dimmed backdrop, the window and its open tween.
-/// </summary>
+/// <summary>Builds the HUD's own popups: the message popup, the tutorials' input blocker and the loading indicator.</summary>
 public static class PopupBuilder
 {
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
     private static readonly Vector2 WINDOW_SIZE = new(940f, 540f);
     private static readonly Vector2 WIDE_BUTTON = new(320f, 100f);
-    private const float MESSAGE_TILT = -5f;
-
-    /// <summary>A popup's root over the whole canvas, its dimmed backdrop first (the popup base makes it close the popup).</summary>
-    public static GameObject PopupRoot(Transform canvas, string name)
-    {
-        var root = GameObject.CreateUI(name, canvas);
-        root.RectTransform!.Stretch();
-        var dim = HudStyle.Fill(root.Transform, PopupCommonBase.DIMMED_BACKDROP_NAME, HudStyle.DIM, 0f, 0f, true);
-        dim.Sprite = null;
-        return root;
-    }
-
-    /// <summary>The cream window of a popup, centred.</summary>
-    public static RectTransform PopupWindow(Transform root, Vector2 size, float radius = 48f)
-    {
-        var window = HudStyle.Place(root, "Window", CENTRE, Vector2.Zero, size);
-        HudStyle.Card(window, HudStyle.CREAM, radius);
-        return window;
-    }
-
-    /// <summary>The window rises into place with a slight turn of <paramref name="tilt"/> degrees whenever the popup shows.</summary>
-    public static void AnimateOpen(PopupCommonBase popup, RectTransform window, float tilt = -4f)
-    {
-        popup.ShowPopupAnimation = true;
-        popup.AnimationTarget = window;
-        popup.StartPosition = new Vector3(0f, -90f, 0f);
-        popup.EndPosition = Vector3.Zero;
-        popup.StartRotation = MathUtil.Euler(0f, 0f, tilt);
-        popup.EndRotation = Vector3.Zero;
-    }
 
     /// <summary>The message popup: a dimmed backdrop and a window with a title ribbon, the text and its buttons.</summary>
     public static void BuildMessagePopup(UIManager hub, Transform canvas)
     {
-        var panel = PopupRoot(canvas, nameof(UIManager.PopupPanel));
-        var window = PopupWindow(panel.Transform, WINDOW_SIZE, 44f);
+        var panel = GameObject.CreateUI(nameof(UIManager.PopupPanel), canvas);
+        panel.RectTransform!.Stretch();
+        var dim = HudStyle.Fill(panel.Transform, PopupCommonBase.DIMMED_BACKDROP_NAME, HudStyle.DIM, 0f, 0f, true);
+        dim.Sprite = null;
+
+        var window = HudStyle.Place(panel.Transform, "Window", CENTRE, Vector2.Zero, WINDOW_SIZE);
+        HudStyle.Card(window, HudStyle.CREAM, 44f);
         var ribbon = HudStyle.Place(window.Transform, "TitleRibbon", new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(620f, 100f));
         HudStyle.Card(ribbon, HudStyle.ORANGE, 50f, HudStyle.ORANGE_DEEP);
         hub.PopupTitle = HudStyle.Label(ribbon.Transform, nameof(UIManager.PopupTitle), CENTRE, Vector2.Zero, new Vector2(580f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE, TextAnchor.MiddleCenter, true);
@@ -67,7 +39,12 @@ public static class PopupBuilder
 
         var popup = panel.AddComponent<PopupCommonBase>();
         popup.CloseBtn = close;
-        AnimateOpen(popup, window, MESSAGE_TILT);
+        popup.ShowPopupAnimation = true;
+        popup.AnimationTarget = window;
+        popup.StartPosition = new Vector3(0f, -90f, 0f);
+        popup.EndPosition = Vector3.Zero;
+        popup.StartRotation = MathUtil.Euler(0f, 0f, -5f);
+        popup.EndRotation = Vector3.Zero;
         hub.PopupPanel = panel;
         panel.SetActive(false);
     }
