@@ -52,4 +52,23 @@ public class SupportMailTests
         Assert.DoesNotContain("+", expected);
         Assert.True(Log.HasCaptured(expected, editorChannel: false));
     }
+
+    private sealed class SignedOut : IGameServices
+    {
+        public bool IsSignedIn => false;
+        public string LocalPlayerId => "";
+        public void SignIn(Action<bool>? onComplete = null) { }
+    }
+
+    [Fact]
+    public void Without_a_sign_in_the_id_line_says_so_and_the_mail_still_goes_with_an_empty_id()
+    {
+        using var host = GameTestHost.Create().Boot();
+        host.Runtime.SetService<IGameServices>(new SignedOut());
+        Application.OpenedUrls.Clear();
+        var settings = OpenSettings(host);
+        Assert.Equal(Text("AuthFail"), settings.PlayerId!.Value);
+        Press(host, settings.HelpAndSupportBtn!);
+        Assert.Contains("Player%20ID%20%3a%20%0a", Assert.Single(Application.OpenedUrls));
+    }
 }

@@ -21,7 +21,7 @@ public sealed class SettingsRun
     /// <summary>The terms popup the loading screen shows at the first launch, confirmed.</summary>
     public void AcceptTerms()
     {
-        Require(() => FindTerms() is { ActiveInHierarchy: true }, 5f, "the terms popup");
+        _window.Require(() => FindTerms() is { ActiveInHierarchy: true }, 5f, "the terms popup");
         _window.Seconds(0.8f);
         Shot("terms-of-service");
         _window.TapObject(FindTerms()!.GetComponent<TermsOfServicePopupBase>()!.ConfirmButton!.GameObject);
@@ -29,7 +29,7 @@ public sealed class SettingsRun
 
     public IReadOnlyList<string> Play()
     {
-        Require(() => _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && UIManager.HasInstance, 15f, "the HUD");
+        _window.Require(() => _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && UIManager.HasInstance, 15f, "the HUD");
         _window.Seconds(1f);
         Tap(Hub.Top_OptionBtn!);
         Shot("settings");
@@ -85,11 +85,6 @@ public sealed class SettingsRun
         var to = area.TransformPoint(new System.Numerics.Vector3(rect.XMin + fraction * rect.Width, rect.Center.Y, 0f));
         _window.Drag(from, new System.Numerics.Vector2(to.X, to.Y), 12);
         _window.Seconds(0.2f);
-    }
-
-    private void Require(Func<bool> condition, float seconds, string what)
-    {
-        if (!_window.Until(condition, seconds)) throw new InvalidOperationException($"After {seconds} s the run still waits for {what}.");
     }
 
     private void Shot(string name) => _shots.Add(_window.Shot($"settings-{_shots.Count + 1:D2}-{name}"));

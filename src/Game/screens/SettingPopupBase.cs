@@ -75,7 +75,7 @@ public sealed partial class SettingPopupBase : Behaviour
     protected override void OnEnable()
     {
         _shouldSave = false;
-        // The mouse wheel zooms too, so the slider shows the size the camera has now.
+        // The mouse wheel zooms too, so the slider shows the size the camera has each time the popup opens.
         if (_isSetUp) ViewSlider?.SetValueWithoutNotify(CurrentViewSize());
     }
 
@@ -148,7 +148,7 @@ public sealed partial class SettingPopupBase : Behaviour
         {
             ViewSlider.MinValue = CameraController.MIN_VIEW_SIZE;
             ViewSlider.MaxValue = CameraController.MAX_VIEW_SIZE;
-            ViewSlider.Value = GameController.HasInstance ? GameController.Instance.fov : GameController.DEFAULT_FOV;
+            ViewSlider.Value = CurrentViewSize();
             ViewSlider.OnValueChanged.AddListener(OnViewChange);
         }
         var camera = GameController.HasInstance ? GameController.Instance.CameraController : null;
