@@ -39,4 +39,10 @@ public sealed class RecordingHud : IHud
     public Template? StarRewardParticlePrefab => null;
     public Transform? Top_GemIcon => null;
     public void LoadingProgress(bool show) => LoadingIndicator.Add(show);
+    public void FlyReward(GameVariables.ItemType itemType, Transform from) { }
+    public GameObject? Top_QuestIndicator => null;
+    public Button? Bottom_UpgradeBtn => null;
+    public GameObject? LandmarkPopup => null;
+    public void ShowHouseDetailPopup(int branchIdx) { }
+    public void UpdateAdRevenueBonusUI() { }
 }

@@ -65,4 +65,22 @@ public interface IHud
 
     /// <summary>Shows or hides the loading indicator.</summary>
     void LoadingProgress(bool show);
+
+    /// <summary>A reward's icons from <paramref name="from"/> to where that kind lands (top bar or shop); the reward is credited already.</summary>
+    void FlyReward(GameVariables.ItemType itemType, Transform from);
+
+    /// <summary>The quest bar at the top of the HUD.</summary>
+    GameObject? Top_QuestIndicator { get; }
+
+    /// <summary>The bottom bar's hiring button, whose click opens the hiring overview.</summary>
+    Button? Bottom_UpgradeBtn { get; }
+
+    /// <summary>The landmark popup, shown by a tap on the map's landmark.</summary>
+    GameObject? LandmarkPopup { get; }
+
+    /// <summary>Opens the branch detail popup filled for one branch.</summary>
+    void ShowHouseDetailPopup(int branchIdx);
+
+    /// <summary>Redraws the ad revenue bonus button (its strength or duration changed).</summary>
+    void UpdateAdRevenueBonusUI();
 }
