@@ -18,9 +18,22 @@ public class Transform : Component
     private bool _worldDirty = true;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private int _worldStamp;
+    private Matrix4x4 _worldToLocal;
+    private int _worldToLocalStamp = -1;
 
-    /// <summary>Raised on the transform itself whenever its world placement may have changed.</summary>
-    internal int Version { get; private set; }
+    /// <summary>
+    /// Changes each time the world placement is worked out anew, which happens only after this transform or one above
+    /// it changed; a reader that finds the stamp it saw last knows the world placement is the one it saw then.
+    /// </summary>
+    internal int WorldStamp
+    {
+        get
+        {
+            Refresh();
+            return _worldStamp;
+        }
+    }
 
     public Transform? Parent
     {
@@ -140,12 +153,18 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>, kept until the world placement changes (widgets place themselves through their parent's every frame).</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
-            return inv;
+            var stamp = WorldStamp;
+            if (_worldToLocalStamp != stamp)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _worldToLocalStamp = stamp;
+            }
+            return _worldToLocal;
         }
     }
 
@@ -258,7 +277,6 @@ public class Transform : Component
     /// <summary>Marks this transform and everything below it as needing new world values.</summary>
     protected internal void MarkDirty()
     {
-        Version++;
         // A dirty transform's descendants are dirty too: refreshing a child always refreshes its parents first.
         if (_worldDirty) return;
         _worldDirty = true;
@@ -282,6 +300,7 @@ public class Transform : Component
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _worldDirty = false;
+        _worldStamp++;
     }
 
     internal void DetachFromParentForDestroy()

@@ -15,6 +15,8 @@ public abstract class Collider : Behaviour
     internal WorldShape Shape;
     internal Rigidbody? StepBody;
     internal bool StepHasTriggerHooks;
+    /// <summary>The runtime's structure version when the body and listeners above were looked up.</summary>
+    internal int BodyStamp;
     internal int QueryStamp;
 
     /// <summary>A trigger reports enter and exit instead of blocking.</summary>

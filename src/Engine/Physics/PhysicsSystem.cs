@@ -23,6 +23,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<RaycastHit> _hits = new();
     private int _step;
     private int _queryStamp;
+    private int _triggersWithBody;
 
     private PhysicsSystem(Runtime runtime) => _runtime = runtime;
 
@@ -33,6 +34,7 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         if (collider.Owner != null) return;
         collider.Owner = this;
+        collider.BodyStamp = _runtime.StructureVersion - 1;
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
     }
@@ -63,19 +65,35 @@ public sealed class PhysicsSystem : IFrameSystem
     private void PrepareColliders()
     {
         _triggers.Clear();
+        _triggersWithBody = 0;
+        var structure = _runtime.StructureVersion;
         foreach (var c in _colliders)
         {
+            if (c.BodyStamp != structure) FindBodyAndListeners(c, structure);
+            if (!c.IsTrigger) continue;
             c.RefreshShape();
-            c.StepBody = c.AttachedRigidbody;
-            c.StepHasTriggerHooks = HasTriggerHooks(c.GameObject) || (c.StepBody != null && c.StepBody.GameObject != c.GameObject && HasTriggerHooks(c.StepBody.GameObject));
-            if (c.IsTrigger) _triggers.Insert(c);
+            _triggers.Insert(c);
+            if (c.StepBody != null) _triggersWithBody++;
         }
+    }
+
+    // The body a collider moves with and whether anyone hears its triggers follow only from the components and
+    // parents above it, so they are looked up again only after the hierarchy changed somewhere.
+    private static void FindBodyAndListeners(Collider c, int structure)
+    {
+        c.BodyStamp = structure;
+        c.StepBody = c.AttachedRigidbody;
+        c.StepHasTriggerHooks = HasTriggerHooks(c.GameObject) || (c.StepBody != null && c.StepBody.GameObject != c.GameObject && HasTriggerHooks(c.StepBody.GameObject));
     }
 
     private void FindOverlaps()
     {
         foreach (var c in _colliders)
         {
+            // A pair needs a body on one side: a collider without one can only meet a trigger that has one, so when
+            // no trigger has a body its place is not even needed.
+            if (c.StepBody == null && _triggersWithBody == 0) continue;
+            if (!c.IsTrigger) c.RefreshShape();
             _candidates.Clear();
             _triggers.Query(c, ++_queryStamp, _candidates);
             foreach (var t in _candidates)
