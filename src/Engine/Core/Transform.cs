@@ -19,8 +19,7 @@ public class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private int _worldStamp;
-    private Matrix4x4 _worldToLocal;
-    private int _worldToLocalStamp = -1;
+    private WorldToLocalCache? _worldToLocal;
 
     /// <summary>
     /// Changes each time the world placement is worked out anew, which happens only after this transform or one above
@@ -159,12 +158,13 @@ public class Transform : Component
         get
         {
             var stamp = WorldStamp;
-            if (_worldToLocalStamp != stamp)
+            var cache = _worldToLocal ??= new WorldToLocalCache();
+            if (cache.Stamp != stamp)
             {
-                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
-                _worldToLocalStamp = stamp;
+                Matrix4x4.Invert(_localToWorld, out cache.Matrix);
+                cache.Stamp = stamp;
             }
-            return _worldToLocal;
+            return cache.Matrix;
         }
     }
 
