@@ -86,10 +86,13 @@ public sealed class Runtime
     public int ScreenHeight { get; private set; }
 
     /// <summary>
-    /// Changes whenever a component is added or removed, an object changes parent or an object is destroyed, so a
-    /// system can keep what it found by walking components and parents until the next change.
+    /// Counts changes of structure: an object whose components or parent change is stamped with the new count
+    /// (<see cref="GameObject.StructureStamp"/>), so a system that found something by walking components and parents
+    /// can keep it while no object on its walk carries a newer stamp.
     /// </summary>
-    internal int StructureVersion { get; private set; }
+    internal int StructureClock { get; private set; }
+
+    private void StampStructure(GameObject go) => go.StructureStamp = ++StructureClock;
 
     /// <summary>True while the app has focus (not minimised or paused by the platform).</summary>
     public bool HasFocus { get; private set; } = true;
@@ -358,7 +361,7 @@ public sealed class Runtime
 
     internal void OnComponentAdded(Component c)
     {
-        StructureVersion++;
+        StampStructure(c.GameObject);
         if (c is not Behaviour b) return;
         b.Hooks = HookCache.For(b.GetType());
         var go = b.GameObject;
@@ -449,7 +452,7 @@ public sealed class Runtime
 
     internal void OnHierarchyChanged(GameObject go)
     {
-        StructureVersion++;
+        StampStructure(go);
         RefreshActive(go);
     }
 
@@ -577,7 +580,6 @@ public sealed class Runtime
         }
         go.IsDestroyed = true;
         go.IsDestroyPending = false;
-        StructureVersion++;
         if (go.CreationPending) { go.CreationPending = false; _deferredObjects.Remove(go); }
         ObjectDestroyed?.Invoke(go);
     }
@@ -596,7 +598,7 @@ public sealed class Runtime
             }
         }
         c.GameObject.RemoveComponentEntry(c);
-        StructureVersion++;
+        StampStructure(c.GameObject);
         c.IsDestroyed = true;
         c.IsDestroyPending = false;
         ComponentDestroyed?.Invoke(c);

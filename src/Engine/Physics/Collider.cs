@@ -15,7 +15,7 @@ public abstract class Collider : Behaviour
     internal WorldShape Shape;
     internal Rigidbody? StepBody;
     internal bool StepHasTriggerHooks;
-    /// <summary>The runtime's structure version when the body and listeners above were looked up.</summary>
+    /// <summary>The runtime's structure count when the body and listeners above were looked up.</summary>
     internal int BodyStamp;
     internal int QueryStamp;
 

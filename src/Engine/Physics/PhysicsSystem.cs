@@ -34,7 +34,7 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         if (collider.Owner != null) return;
         collider.Owner = this;
-        collider.BodyStamp = _runtime.StructureVersion - 1;
+        collider.BodyStamp = -1;
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
     }
@@ -66,10 +66,9 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         _triggers.Clear();
         _triggersWithBody = 0;
-        var structure = _runtime.StructureVersion;
         foreach (var c in _colliders)
         {
-            if (c.BodyStamp != structure) FindBodyAndListeners(c, structure);
+            if (NewestStructure(c) > c.BodyStamp) FindBodyAndListeners(c);
             if (!c.IsTrigger) continue;
             c.RefreshShape();
             _triggers.Insert(c);
@@ -78,10 +77,10 @@ public sealed class PhysicsSystem : IFrameSystem
     }
 
     // The body a collider moves with and whether anyone hears its triggers follow only from the components and
-    // parents above it, so they are looked up again only after the hierarchy changed somewhere.
-    private static void FindBodyAndListeners(Collider c, int structure)
+    // parents of the objects from it up to its root, so they are looked up again only after one of those changed.
+    private void FindBodyAndListeners(Collider c)
     {
-        c.BodyStamp = structure;
+        c.BodyStamp = _runtime.StructureClock;
         c.StepBody = c.AttachedRigidbody;
         c.StepHasTriggerHooks = HasTriggerHooks(c.GameObject) || (c.StepBody != null && c.StepBody.GameObject != c.GameObject && HasTriggerHooks(c.StepBody.GameObject));
     }
@@ -94,6 +93,7 @@ public sealed class PhysicsSystem : IFrameSystem
             // no trigger has a body its place is not even needed.
             if (c.StepBody == null && _triggersWithBody == 0) continue;
             if (!c.IsTrigger) c.RefreshShape();
+            if (!_triggers.MayTouchAny(c.Shape)) continue;
             _candidates.Clear();
             _triggers.Query(c, ++_queryStamp, _candidates);
             foreach (var t in _candidates)
@@ -169,6 +169,13 @@ public sealed class PhysicsSystem : IFrameSystem
             }
             catch (Exception e) { _runtime.ReportException(e, $"{b.GetType().Name}.{(enter ? "OnTriggerEnter" : "OnTriggerExit")}"); }
         }
+    }
+
+    private static int NewestStructure(Collider c)
+    {
+        var newest = 0;
+        for (var t = c.Transform; t != null; t = t.Parent) newest = Math.Max(newest, t.GameObject.StructureStamp);
+        return newest;
     }
 
     private static bool HasTriggerHooks(GameObject go)
