@@ -19,6 +19,8 @@ public class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private int _worldStamp;
+    private Matrix4x4 _localMatrix;
+    private bool _localMatrixStale = true;
     private WorldToLocalCache? _worldToLocal;
 
     /// <summary>
@@ -62,7 +64,7 @@ public class Transform : Component
         set
         {
             LocalPositionValue = value;
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -72,7 +74,7 @@ public class Transform : Component
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -82,7 +84,7 @@ public class Transform : Component
         set
         {
             _localScale = value;
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -283,12 +285,28 @@ public class Transform : Component
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
+    // The local matrix is kept while this transform's own values stand: a part of a walking figure (its body, its
+    // carried dish) only takes its parent's new placement.
+    private void MarkLocalDirty()
+    {
+        _localMatrixStale = true;
+        MarkDirty();
+    }
+
     protected virtual Vector3 ComputeLocalPosition() => LocalPosition;
+
+    /// <summary>False when the local placement also follows something above it (a rect's anchors in its parent).</summary>
+    protected virtual bool KeepsLocalMatrix => true;
 
     private void Refresh()
     {
         if (!_worldDirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(ComputeLocalPosition());
+        if (_localMatrixStale || !KeepsLocalMatrix)
+        {
+            _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(ComputeLocalPosition());
+            _localMatrixStale = false;
+        }
+        var local = _localMatrix;
         if (_parent == null)
         {
             _localToWorld = local;

@@ -24,6 +24,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private int _step;
     private int _queryStamp;
     private int _triggersWithBody;
+    private int _structureSeen = -1;
 
     private PhysicsSystem(Runtime runtime) => _runtime = runtime;
 
@@ -35,6 +36,7 @@ public sealed class PhysicsSystem : IFrameSystem
         if (collider.Owner != null) return;
         collider.Owner = this;
         collider.BodyStamp = -1;
+        _structureSeen = -1;
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
     }
@@ -66,9 +68,12 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         _triggers.Clear();
         _triggersWithBody = 0;
+        // Most frames change no component or parent anywhere; then no collider's body can have changed.
+        var structureChanged = _runtime.StructureClock != _structureSeen;
+        _structureSeen = _runtime.StructureClock;
         foreach (var c in _colliders)
         {
-            if (NewestStructure(c) > c.BodyStamp) FindBodyAndListeners(c);
+            if (structureChanged && NewestStructure(c) > c.BodyStamp) FindBodyAndListeners(c);
             if (!c.IsTrigger) continue;
             c.RefreshShape();
             _triggers.Insert(c);
