@@ -206,7 +206,7 @@ public class Transform : Component
 
         var rt = Runtime.Current;
         var oldScene = GameObject.Scene;
-        _parent?._children.Remove(this);
+        LeaveParent();
         if (_parent == null) oldScene?.RemoveRoot(GameObject);
         _parent = parent;
         if (parent != null)
@@ -323,7 +323,17 @@ public class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children.Remove(this);
+        LeaveParent();
         _parent = null;
+    }
+
+    // Searched from the end: the children that come and go (figures, dishes, bubbles) were mostly added last, behind
+    // a container's fixed children.
+    private void LeaveParent()
+    {
+        if (_parent == null) return;
+        var siblings = _parent._children;
+        var index = siblings.LastIndexOf(this);
+        if (index >= 0) siblings.RemoveAt(index);
     }
 }
