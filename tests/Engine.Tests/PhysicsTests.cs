@@ -177,6 +177,34 @@ public class PhysicsTests
         Assert.Equal(after, string.Join(", ", doorEvents!.Events));
     }
 
+    [Theory]
+    [InlineData("the body grows")]
+    [InlineData("the body's centre moves")]
+    [InlineData("the door grows")]
+    public void A_trigger_sees_a_shape_change_of_a_collider_that_stands_still(string change)
+    {
+        using var host = new HeadlessHost();
+        var door = Box("door", Vector3.Zero, trigger: true);
+        var doorEvents = door.AddComponent<TriggerRecorder>();
+        var agent = new GameObject("agent");
+        agent.Transform.Position = new Vector3(2f, 0f, 0f);
+        agent.AddComponent<Rigidbody>();
+        var body = agent.AddComponent<SphereCollider>();
+        body.Radius = 0.3f;
+        host.Step(3);
+        Assert.Empty(doorEvents.Events);
+
+        switch (change)
+        {
+            case "the body grows": body.Radius = 2f; break;
+            case "the body's centre moves": body.Center = new Vector3(-2f, 0f, 0f); break;
+            default: door.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1f, 1f); break;
+        }
+        host.Step(3);
+
+        Assert.Equal(["enter agent"], doorEvents.Events);
+    }
+
     [Fact]
     public void Overlap_queries_test_turned_boxes_by_their_faces()
     {
