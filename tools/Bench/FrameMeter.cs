@@ -11,8 +11,9 @@ public static class FrameMeter
     private const int WARM_BATCH = 10;
 
     /// <summary>
-    /// Warms up for a second of wall time (plus <paramref name="extraWarmSeconds"/>) so the JIT has finished tiering,
-    /// then measures about two seconds' worth of frames. <paramref name="step"/> runs the given number of frames.
+    /// Warms up for four seconds of wall time (plus <paramref name="extraWarmSeconds"/>) so the JIT has finished tiering
+    /// (on one core its background compiler shares the core: one second left the small cases at a third of their
+    /// speed), then measures about two seconds' worth of frames. <paramref name="step"/> runs the given number of frames.
     /// </summary>
     public static FrameMeasure Measure(Action<int> step, double extraWarmSeconds = 0)
     {
