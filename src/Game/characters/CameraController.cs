@@ -180,10 +180,12 @@ public sealed class CameraController : Behaviour
     // Unlike Math.Clamp, never throws on bounds authored the wrong way round.
     private static float Clamp(float value, float min, float max) => MathF.Min(MathF.Max(value, min), max);
 
+    // By index: this runs every frame, and a foreach over the read-only list would box its enumerator.
     private static bool AnyWorldFingerDown()
     {
-        foreach (var finger in Gestures.Fingers)
-            if (!finger.StartedOverGui) return true;
+        var fingers = Gestures.Fingers;
+        for (var i = 0; i < fingers.Count; i++)
+            if (!fingers[i].StartedOverGui) return true;
         return false;
     }
 }
