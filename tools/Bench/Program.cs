@@ -30,6 +30,7 @@ if (args is ["--window", "full", ..])
     var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(SceneNames.LOADING_SCENE, (rt, _) =>
     {
         GameBoot.Install(rt);
+        TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch(asked) is not { } found) return;
         branchIndex = found.Branch;
         SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
@@ -135,6 +136,7 @@ static void RunFullBranch(int? branch)
     {
         using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
         GameBoot.Install(host.Runtime);
+        TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch(branch) is not { } found)
         {
             Console.WriteLine(branch is { } b ? $"branch {b}: {SeatedBranchBench.WhyNotBuilt(b)}; the fully built case is skipped" : "no cafe or restaurant in the content: the fully built case is skipped");

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Plays the first branch by hand in the desktop window from a new game and writes a numbered PNG at each step.
-# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches]
-# With "branches" it shows the quest, branch, brand and landmark screens instead.
+# Plays the first branch and the settings by hand in the desktop window from a first launch and writes a numbered
+# PNG at each step.
+# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches|settings]
+# With "branches" it shows the quest, branch, brand and landmark screens instead, with "settings" the settings alone.
 # Without a display (DISPLAY and WAYLAND_DISPLAY unset) the window opens under xvfb-run. Honours ISOLATED_BUILD_DIR.
 set -euo pipefail
 

@@ -12,6 +12,7 @@ public static class UISceneBuilder
         BranchScreenBuilder.Build(hub);
         BrandScreenBuilder.Build(hub);
         LandmarkScreenBuilder.Build(hub);
+        SettingsScreenBuilder.Build(hub);
     }
 
     /// <summary>The HUD and the hub's own popups; the popups of later features hang under the hub's popup canvas.</summary>
