@@ -44,6 +44,7 @@ public static class GameSceneBuilder
         controller.Player = player;
         BuildWorldCanvases(controller);
         WorldScreensBuilder.Build(controller);
+        RewardScreensBuilder.BuildGameScene(controller);
         controller.CooldownCounterPrefab = CooldownCounterTemplate();
         controller.NewBoxPrefab = NewBoxTemplate();
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;

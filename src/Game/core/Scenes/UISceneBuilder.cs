@@ -13,6 +13,8 @@ public static class UISceneBuilder
         BrandScreenBuilder.Build(hub);
         LandmarkScreenBuilder.Build(hub);
         SettingsScreenBuilder.Build(hub);
+        BoostScreensBuilder.Build(hub);
+        RewardScreensBuilder.BuildOfflineRevenuePopup();
     }
 
     /// <summary>The HUD and the hub's own popups; the popups of later features hang under the hub's popup canvas.</summary>
