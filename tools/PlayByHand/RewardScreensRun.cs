@@ -5,8 +5,8 @@ namespace PlayByHand;
 
 /// <summary>
 /// The boost and reward screens shown by hand in the window, from a new game: the ad revenue bonus button, the staff
-/// boost's balloon opening its popup and flying into the HUD, the staff boost watched through the simulated ad, the
-/// boost-token popup with a token bought and the auto-tip token watched, the ad revenue bonus running, the random
+/// boost's balloon opening its popup and flying into the HUD, the staff boost watched through the simulated ad and
+/// then resting, the boost-token popup with a token bought and the auto-tip token watched, the ad revenue bonus running, the random
 /// gold offer, the offline revenue popup after an hour minimised and the daily reward it leads to, and the popups in
 /// Korean and Japanese. The gems and the offer are given by the script; every other step is a tap on the screen.
 /// </summary>
@@ -48,6 +48,13 @@ public sealed class RewardScreensRun
         Shot("simulated-ad");
         _window.Seconds(AD_SECONDS);
         Shot("staff-boost-running");
+        // The boost's play time run out ten times as fast, as the tests do: the boost then rests.
+        var timers = TimeManager.Instance;
+        timers.DEBUG_AccTime = true;
+        _window.Require(() => timers.GetRemainTime(GameVariables.Instance.CODE_AD_BOOST) <= 0f, 40f, "the end of the staff boost");
+        timers.DEBUG_AccTime = false;
+        _window.Seconds(1.5f);
+        Shot("staff-boost-resting");
         UIManager.CloseAllPopup();
         _window.Seconds(0.5f);
     }

@@ -68,7 +68,7 @@ public sealed class BlessPopupBase : Behaviour, IBlessPopup
             label.Value = string.Format(CultureInfo.CurrentCulture, DESC_FORMAT, text, value);
     }
 
-    /// <summary>The running boost (its countdown and effect) or the watch-ad button; the rest's countdown while it runs.</summary>
+    /// <summary>The running boost (its countdown and effect) or the watch-ad button, muted while the boost rests; the rest's countdown while it runs.</summary>
     public void UpdateTimeDisplayer()
     {
         var vars = GameVariables.Instance;
@@ -79,7 +79,7 @@ public sealed class BlessPopupBase : Behaviour, IBlessPopup
         _blessOnEffect?.SetActive(boosting);
         _adStaffBoostBtn?.GameObject.SetActive(!boosting);
         if (resting) _adBoostCooldownRemainTime?.GameObject.SetActive(true);
-        if (_adStaffBoostBtn != null) _adStaffBoostBtn.Interactable = !resting;
+        BuyButtonLook.Apply(_adStaffBoostBtn, !resting);
     }
 
     private static void WatchAd()

@@ -87,7 +87,7 @@ public static class BoostScreensBuilder
 
     private static void BuildBlessPopup(UIManager hub)
     {
-        var (root, window) = PopupUnderMessages(hub, nameof(UIManager.BlessPopup), BLESS_WINDOW, "Hud_StaffBoost");
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.BlessPopup), BLESS_WINDOW, "Hud_StaffBoost");
         var bless = root.AddComponent<BlessPopupBase>();
 
         var glow = HudStyle.Place(window.Transform, "BlessOnEffect", TOP_LEFT, new Vector2(60f, -120f), new Vector2(280f, 280f));
@@ -112,6 +112,7 @@ public static class BoostScreensBuilder
         bless._adStaffBoostBtn = RewardScreenPieces.AdButton(window.Transform, "AdStaffBoostBtn", "Ad_Watch", BOTTOM, buttonAt, new Vector2(440f, 116f));
         bless._adBoostRemainTime = RewardScreenPieces.Countdown(window.Transform, "AdBoostRemainTime", BOTTOM, buttonAt + new Vector2(0f, 16f), new Vector2(300f, 84f));
         bless._adBoostCooldownRemainTime = CooldownLine(window.Transform);
+        ScreenPopups.Finish(root, window);
         hub.BlessPopup = root;
     }
 
@@ -150,12 +151,13 @@ public static class BoostScreensBuilder
 
     private static void BuildSpecialManagementPopup(UIManager hub)
     {
-        var (root, window) = PopupUnderMessages(hub, nameof(UIManager.SpecialManagementPopup), TOKENS_WINDOW, "Hud_Boosts");
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.SpecialManagementPopup), TOKENS_WINDOW, "Hud_Boosts");
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -110f), new Vector2(TOKEN_ROW.X, TOKEN_ROW_STEP * 4f));
         var tokens = root.AddComponent<SpecialManagementPopupBase>();
         tokens._container = rows;
         tokens.RowTemplate = TokenRow();
         tokens.RowStep = TOKEN_ROW_STEP;
+        ScreenPopups.Finish(root, window);
         hub.SpecialManagementPopup = root;
     }
 
@@ -212,20 +214,4 @@ public static class BoostScreensBuilder
         row._adButtonBlock = block.GameObject;
         foreach (var button in new[] { row._useButton, buy, row._adButton }) button.GameObject.SetActive(false);
     }, true);
-
-    // ---- Pieces ----
-
-    /// <summary>A popup's root, window, ribbon title, close button and open tween, placed below the message popup.</summary>
-    private static (GameObject Root, RectTransform Window) PopupUnderMessages(UIManager hub, string name, Vector2 size, string titleCode)
-    {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, name);
-        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
-        var window = ScreenPopups.Window(root.Transform, size);
-        ScreenPopups.TitleRibbon(window.Transform, titleCode, 640f);
-        var popup = root.AddComponent<PopupCommonBase>();
-        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenPopups.Animate(popup, window);
-        root.SetActive(false);
-        return (root, window);
-    }
 }

@@ -151,10 +151,6 @@ public static class RewardScreensBuilder
         var root = ScreenPopups.Root(layer.Transform, nameof(DailyRewardHandler.DailyRewardPopup));
         var window = ScreenPopups.Window(root.Transform, DAILY_WINDOW);
         ScreenPopups.TitleRibbon(window.Transform, "Daily_Title", 640f);
-        var popup = root.AddComponent<PopupCommonBase>();
-        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenPopups.Animate(popup, window);
-
         var handler = new GameObject(nameof(DailyRewardHandler)).AddComponent<DailyRewardHandler>();
         handler.DailyRewardPopup = root;
         handler.rewardKinds = DAILY_REWARDS.Select(r => r.Kind).ToArray();
@@ -162,7 +158,7 @@ public static class RewardScreensBuilder
         var cards = HudStyle.Place(window.Transform, "Cards", CENTRE, new Vector2(0f, -24f), new Vector2(DAILY_CARD_STEP * DAILY_REWARDS.Length, DAILY_CARD.Y));
         handler.dailyRewardItems = Enumerable.Range(0, DAILY_REWARDS.Length).Select(i => DayCard(cards.Transform, i, handler)).ToArray();
         handler.DAY_INTERVAL = DAILY_REWARDS.Length;
-        root.SetActive(false);
+        ScreenPopups.Finish(root, window);
         return handler;
     }
 

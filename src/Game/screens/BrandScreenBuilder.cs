@@ -24,19 +24,13 @@ public static class BrandScreenBuilder
 
     public static void Build(UIManager hub)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.BrandUpgradePopup));
-        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
-        var window = ScreenPopups.Window(root.Transform, WINDOW);
-        ScreenPopups.TitleRibbon(window.Transform, "Brand_Title", 640f);
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.BrandUpgradePopup), WINDOW, "Brand_Title");
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -100f), new Vector2(ROW_SIZE.X, ROW_STEP * 6f));
         var brand = root.AddComponent<BrandManagementPopupBase>();
         brand.Container = rows;
         brand.BranchListItemPrefab = BrandRow();
         brand.RowStep = ROW_STEP;
-        var popup = root.AddComponent<PopupCommonBase>();
-        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenPopups.Animate(popup, window);
-        root.SetActive(false);
+        ScreenPopups.Finish(root, window);
         hub.BrandUpgradePopup = root;
     }
 

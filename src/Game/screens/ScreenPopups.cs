@@ -22,6 +22,29 @@ public static class ScreenPopups
         return root;
     }
 
+    /// <summary>
+    /// A HUD popup's root under the hub's popup canvas, placed below the message popup (which speaks over it), with its
+    /// window and the ribbon of its title.
+    /// </summary>
+    public static (GameObject Root, RectTransform Window) UnderMessages(UIManager hub, string name, Vector2 size, string titleCode, float ribbonWidth = 640f)
+    {
+        var root = Root(hub.Canvas_Order_4!.Transform, name);
+        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
+        var window = Window(root.Transform, size);
+        TitleRibbon(window.Transform, titleCode, ribbonWidth);
+        return (root, window);
+    }
+
+    /// <summary>The popup's base with the round close button on its window and the open tween; the popup is hidden until shown.</summary>
+    public static PopupCommonBase Finish(GameObject root, RectTransform window)
+    {
+        var popup = root.AddComponent<PopupCommonBase>();
+        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
+        Animate(popup, window);
+        root.SetActive(false);
+        return popup;
+    }
+
     public static RectTransform Window(Transform root, Vector2 size)
     {
         var window = HudStyle.Place(root, "Window", CENTRE, Vector2.Zero, size);
