@@ -1,10 +1,15 @@
 #!/usr/bin/env bash
 # Plays the first branch by hand in the desktop window from a new game and writes a numbered PNG at each step.
-# usage: tools/PlayByHand/screenshots.sh [OUT_DIR]
+# usage: tools/PlayByHand/screenshots.sh [--items] [OUT_DIR]   (--items: the equipment screens instead)
 # Without a display (DISPLAY and WAYLAND_DISPLAY unset) the window opens under xvfb-run. Honours ISOLATED_BUILD_DIR.
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
+mode=()
+if [[ "${1:-}" == "--items" ]]; then
+    mode=(--items)
+    shift
+fi
 out=${1:-/tmp/cozy-inn-play-by-hand}
 
 dotnet build "$root/tools/PlayByHand/PlayByHand.csproj" --nologo -v quiet
@@ -20,4 +25,4 @@ if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
 fi
 
 mkdir -p "$out"
-"${run[@]}" dotnet "$program" "$out"
+"${run[@]}" dotnet "$program" "${mode[@]}" "$out"

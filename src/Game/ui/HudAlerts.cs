@@ -4,7 +4,8 @@ namespace Game;
 
 /// <summary>
 /// The HUD's alert marks that the game switches: the shop's, set once at start; the hire mark, which the lobbies
-/// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch.
+/// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch; the
+/// inventory mark of a new item and the fusion marks, which follow the owned items.
 /// </summary>
 public sealed class HudAlerts
 {
@@ -20,6 +21,7 @@ public sealed class HudAlerts
         var freeBoxesLeft = DataManager.HasInstance && DataManager.Instance.RemainAdBoxOpenAmount > 0;
         var freeGemReady = !TimeManager.HasInstance || TimeManager.Instance.GetRemainTime(FREE_GEM_TIMER) <= 0f;
         if (freeBoxesLeft || freeGemReady) _hub.ShopAlert?.SetActive(true);
+        if (DataManager.HasInstance && DataManager.Instance.GetCanFusionItems().Count > 0) ShowCanFusion(true);
         ShowCanHire(false);
         if (GameController.HasInstance) ShowCanPurchaseBranch(GameController.Instance.CanPurchaseBranch);
     }
@@ -27,6 +29,15 @@ public sealed class HudAlerts
     public void ShowCanHire(bool shown) => SetShown(_hub.CanHireAlert, shown);
 
     public void ShowCanPurchaseBranch(bool shown) => SetShown(_hub.CanPurchaseBranchAlert, shown);
+
+    public void ShowInventory() => SetShown(_hub.InventoryAlert, true);
+
+    /// <summary>Both fusion marks, the inventory button's and the one inside the inventory, always together.</summary>
+    public void ShowCanFusion(bool shown)
+    {
+        SetShown(_hub.CanFusionAlert, shown);
+        SetShown(_hub.CanFusionAlertInventory, shown);
+    }
 
     private static void SetShown(GameObject? mark, bool shown)
     {
