@@ -103,8 +103,10 @@ public static class InventoryBuilder
         var rect = HudStyle.Place(parent, name, BOTTOM, position, CharacterPreview.SIZE);
         rect.LocalScale = new Vector3(scale, scale, 1f);
         var animator = rect.GameObject.AddComponent<Animator>();
-        rect.GameObject.AddComponent<CharacterPreview>();
+        var preview = rect.GameObject.AddComponent<CharacterPreview>();
         var clothes = rect.GameObject.AddComponent<PlayerClothesBase>();
+        // Set here, not found later: the HUD dresses the preview at its start, long before the inventory first shows.
+        clothes.Preview = preview;
         return (rect.GameObject, animator, clothes);
     }
 
