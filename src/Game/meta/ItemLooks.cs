@@ -16,7 +16,7 @@ public static class ItemLooks
     private static readonly Color WOOD = Color.FromHex("#A8743E");
 
     // Toys are held upright in the right hand and tipped forward by this turn (declared before the table built with it).
-    private static readonly Vector3 HELD_TILT = new(15f, 0f, -20f);
+    private static readonly Vector3 HELD_TILT = new(10f, 0f, -42f);
 
     private static readonly Dictionary<ItemData.ItemKind, (WornPiece Piece, Color? Tint)> LOOKS = new()
     {
