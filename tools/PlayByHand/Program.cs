@@ -1,10 +1,8 @@
 using PlayByHand;
 
 // Plays the first branch by hand in the desktop window, from a new game, and writes a screenshot at each step;
-// with --items it plays the equipment screens instead.
-// usage: PlayByHand [--items] [OUT_DIR]
-var items = args.Contains("--items");
-args = args.Where(a => a != "--items").ToArray();
+// with "branches", shows the quest, branch, brand and landmark screens instead, with "items" the equipment screens.
+// usage: PlayByHand [OUT_DIR] [branches|items]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
@@ -13,6 +11,11 @@ Directory.CreateDirectory(data);
 
 using var window = HandWindow.Open(data, output);
 if (window == null) return 1;
-var shots = items ? new InventoryRun(window).Play() : new FirstBranchRun(window).Play();
+var shots = (args.Length > 1 ? args[1] : "") switch
+{
+    "branches" => new BranchScreensRun(window).Play(),
+    "items" => new InventoryRun(window).Play(),
+    _ => new FirstBranchRun(window).Play(),
+};
 foreach (var shot in shots) Console.WriteLine(shot);
 return 0;

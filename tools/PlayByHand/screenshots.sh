@@ -1,16 +1,13 @@
 #!/usr/bin/env bash
 # Plays the first branch by hand in the desktop window from a new game and writes a numbered PNG at each step.
-# usage: tools/PlayByHand/screenshots.sh [--items] [OUT_DIR]   (--items: the equipment screens instead)
+# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches|items]
+# With "branches" it shows the quest, branch, brand and landmark screens instead, with "items" the equipment screens.
 # Without a display (DISPLAY and WAYLAND_DISPLAY unset) the window opens under xvfb-run. Honours ISOLATED_BUILD_DIR.
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
-mode=()
-if [[ "${1:-}" == "--items" ]]; then
-    mode=(--items)
-    shift
-fi
 out=${1:-/tmp/cozy-inn-play-by-hand}
+run_name=${2:-}
 
 dotnet build "$root/tools/PlayByHand/PlayByHand.csproj" --nologo -v quiet
 if [[ -n "${ISOLATED_BUILD_DIR:-}" ]]; then
@@ -25,4 +22,4 @@ if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
 fi
 
 mkdir -p "$out"
-"${run[@]}" dotnet "$program" "${mode[@]}" "$out"
+"${run[@]}" dotnet "$program" "$out" $run_name

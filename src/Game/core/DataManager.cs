@@ -132,6 +132,15 @@ public sealed partial class DataManager : TwSingleton<DataManager>, ISaveSection
         SaveStore.Save(CURRENT_BRANCH_IDX_KEY, branch);
     }
 
+    /// <summary>
+    /// Before a developer's jump to <paramref name="branchIdx"/> (the developer key): a branch not bought is played
+    /// for that run only, so the saved current branch stays the one the player bought.
+    /// </summary>
+    public void KeepSavedBranchForDeveloper(int branchIdx)
+    {
+        if (GameSession.Current.IsDeveloper && !GetBranchUserData(branchIdx).IsPurchased) _savedCurrentBranchIdx ??= CurrentBranchIdx;
+    }
+
     protected override void OnEnable()
     {
         if (IsDuplication) return;

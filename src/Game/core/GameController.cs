@@ -114,7 +114,7 @@ public sealed partial class GameController : TwSingleton<GameController>
         var data = DataManager.Instance;
         BrandBonusValue_TipProb = (data.TipProbability_Level - 1) * 0.01f;
         CheckSpecialItemRemain();
-        ClearInterstitialOwedByBranchChange();
+        ShowInterstitialOwedByBranchChange();
         if (SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, false)) ShowDoorToDoorNPC();
         var progress = BranchProgressFraction();
         var record = data.GetBranchUserData(data.CurrentBranchIdx);
@@ -126,11 +126,15 @@ public sealed partial class GameController : TwSingleton<GameController>
         StartBranchRevenueHandle();
     }
 
-    // The interstitial itself comes with the ad wrapper, whose guard stays closed until a rewarded ad pays out in
-    // this run; the flag is cleared either way so the next start owes nothing.
-    private static void ClearInterstitialOwedByBranchChange()
+    // The ad wrapper decides whether the owed interstitial shows (its guard stays closed until a rewarded ad paid out
+    // in this run); the flag is cleared either way, so the next start owes nothing.
+    private static void ShowInterstitialOwedByBranchChange()
     {
-        if (AdManager.HasInstance) AdManager.Instance.ShowAdOnBranchChange = false;
+        if (!AdManager.HasInstance) return;
+        var ads = AdManager.Instance;
+        if (!ads.ShowAdOnBranchChange) return;
+        ads.ShowInterstitialAd();
+        ads.ShowAdOnBranchChange = false;
     }
 
     private void ShowDoorToDoorNPC()

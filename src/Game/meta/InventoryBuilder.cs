@@ -30,15 +30,15 @@ public static class InventoryBuilder
     /// <summary>The inventory, hidden; its bag grid, previews and fusion mark go to the hub.</summary>
     public static InventoryPopupBase Build(UIManager hub)
     {
-        var root = PopupFrame.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.InventoryPopup));
+        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.InventoryPopup));
         // Built hidden, so nothing of it runs before the player first opens it.
         root.SetActive(false);
-        PopupFrame.BelowMessagePopup(hub, root);
-        var window = PopupFrame.Window(root.Transform, WINDOW);
-        PopupFrame.TitleRibbon(window.Transform, "Inventory_Title", 560f);
+        ScreenPopups.BelowMessagePopup(hub, root);
+        var window = ScreenPopups.Window(root.Transform, WINDOW);
+        ScreenPopups.TitleRibbon(window.Transform, "Inventory_Title", 560f);
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        PopupFrame.Animate(popup, window);
+        ScreenPopups.Animate(popup, window);
 
         var inventory = root.AddComponent<InventoryPopupBase>();
         inventory.Btn_Inventory = Tab(window.Transform, nameof(InventoryPopupBase.Btn_Inventory), "Inventory_TabEquipment", HudArt.INVENTORY, 40f);

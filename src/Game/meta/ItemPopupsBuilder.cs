@@ -47,7 +47,7 @@ public static class ItemPopupsBuilder
         var body = BuildBody(window.Transform);
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        PopupFrame.Animate(popup, window);
+        ScreenPopups.Animate(popup, window);
         var detail = root.AddComponent<ItemDetailPopupBase>();
         Fill(detail, header, body);
         detail.Text_Level = LevelPill(header.Panel);
@@ -113,7 +113,7 @@ public static class ItemPopupsBuilder
         var body = BuildBody(window.Transform);
         var info = root.AddComponent<ItemStatInfoPopupBase>();
         info.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        PopupFrame.Animate(info, window);
+        ScreenPopups.Animate(info, window);
         info.Image_Item = header.Card.ItemIcon;
         info.Text_ItemName = body.Name;
         info.Text_ItemRareness = header.Rareness;
@@ -137,10 +137,10 @@ public static class ItemPopupsBuilder
 
     private static (GameObject Root, RectTransform Window) Popup(UIManager hub, string name, Vector2 size)
     {
-        var root = PopupFrame.Root(hub.Canvas_Order_4!.Transform, name);
+        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, name);
         root.SetActive(false);
-        PopupFrame.BelowMessagePopup(hub, root);
-        return (root, PopupFrame.Window(root.Transform, size));
+        ScreenPopups.BelowMessagePopup(hub, root);
+        return (root, ScreenPopups.Window(root.Transform, size));
     }
 
     private static Header BuildHeader(Transform window, float height)
@@ -200,10 +200,10 @@ public static class ItemPopupsBuilder
     public static StatDetailPopupBase BuildStats(UIManager hub)
     {
         var (root, window) = Popup(hub, "StatDetailPopup", STATS_WINDOW);
-        PopupFrame.TitleRibbon(window.Transform, "Stat_Title", 560f);
+        ScreenPopups.TitleRibbon(window.Transform, "Stat_Title", 560f);
         var stats = root.AddComponent<StatDetailPopupBase>();
         stats.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        PopupFrame.Animate(stats, window);
+        ScreenPopups.Animate(stats, window);
         var revenue = HudStyle.Place(window.Transform, "RevenuePill", TOP, new Vector2(0f, -90f), new Vector2(760f, 96f));
         HudStyle.Card(revenue, HudStyle.WHITE, 48f, HudStyle.GOLD);
         HudStyle.Coin(revenue.Transform, "Coin", LEFT, new Vector2(14f, 0f), 72f);

@@ -11,4 +11,6 @@ public static class ScreenArt
     public const string CHEF = "Icon_Cook";
     public const string SERVER = "Icon_Serve";
     public const string SWEEPER = "Icon_Clean";
+    public const string LANDMARK = "Icon_Landmark";
+    public const string CHECK = "Icon_Check";
 }

@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// The HUD's alert marks that the game switches: the shop's, set once at start; the hire mark, which the lobbies
 /// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch; the
-/// inventory mark of a new item and the fusion marks, which follow the owned items.
+/// staff-boost mark, shown while the boost can be watched again; the inventory mark of a new item and the fusion
+/// marks, which follow the owned items.
 /// </summary>
 public sealed class HudAlerts
 {
@@ -38,6 +39,8 @@ public sealed class HudAlerts
         SetShown(_hub.CanFusionAlert, shown);
         SetShown(_hub.CanFusionAlertInventory, shown);
     }
+
+    public void ShowBless(bool shown) => SetShown(_hub.BlessAlert, shown);
 
     private static void SetShown(GameObject? mark, bool shown)
     {

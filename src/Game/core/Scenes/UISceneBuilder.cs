@@ -9,6 +9,9 @@ public static class UISceneBuilder
     {
         var hub = BuildHud();
         HiringScreenBuilder.BuildTotalHiringPopup(hub);
+        BranchScreenBuilder.Build(hub);
+        BrandScreenBuilder.Build(hub);
+        LandmarkScreenBuilder.Build(hub);
         ItemScreensBuilder.Build(hub);
     }
 
