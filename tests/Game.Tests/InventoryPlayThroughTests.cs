@@ -63,7 +63,7 @@ public class InventoryPlayThroughTests
 
         Assert.Equal((9, 52L), (dress.ItemLevel, GameManager.Instance.Gem));
         Assert.Equal(("54", "Lv.9/10"), (Detail.Text_UpgradeValue.Value, Detail.Text_Level.Value));
-        Assert.Equal(ItemTexts.Ability(AbilityType.Revenue, record.ValueAt(Rareness.Legendary, 9, 0)), Detail.Text_DefaultAbility!.Value);
+        Assert.Equal(ItemTexts.Ability(AbilityType.Revenue, record.ValueAt(Rareness.Legendary, 9, 0)), Detail.Info.Text_DefaultAbility!.Value);
         Assert.Equal("Lv. 9", CellLevel(dress));
         Assert.True(Detail.Btn_Refund!.GameObject.ActiveSelf);
         Assert.Equal(0f, GameController.Instance.BonusValue_Revenue);
@@ -144,8 +144,7 @@ public class InventoryPlayThroughTests
         Assert.Same(ItemLooks.PieceOf(ItemKind.W_ToyHammer), ItemTestKit.PlayerFigure.Handheld);
         Assert.Equal(ItemTestKit.Record(ItemKind.W_ToyHammer), ItemTestKit.Inventory.PreviewPlayerClothesBase!.Preview!.Weapon);
 
-        ItemTestKit.Tap(host, ItemTestKit.Inventory.WeaponItemBtn!);
-        host.StepSeconds(ItemTestKit.SETTLE_SECONDS);
+        ItemTestKit.OpenSlot(host, ItemType.Weapon);
         Assert.True(Detail.Btn_Release!.GameObject.ActiveSelf);
         Assert.False(Detail.Btn_Equip!.GameObject.ActiveSelf);
         ItemTestKit.Tap(host, Detail.Btn_Release);
@@ -178,9 +177,7 @@ public class InventoryPlayThroughTests
         Assert.Same(ItemLooks.PieceOf(ItemKind.A_Blueberry), figure.Bodywear);
         Assert.Equal(ItemLooks.TintOf(ItemKind.A_Blueberry), figure.Top);
 
-        ItemTestKit.Tap(host, ItemTestKit.Inventory.ArmorItemBtn!);
-        host.StepSeconds(ItemTestKit.SETTLE_SECONDS);
-        ItemTestKit.Tap(host, Detail.Btn_Release!);
+        ItemTestKit.Release(host, ItemType.Armor);
 
         Assert.Equal((ownTop, (WornPiece?)null), (figure.Top, figure.Bodywear));
         Assert.NotNull(figure.Headwear);
@@ -249,9 +246,7 @@ public class InventoryPlayThroughTests
         ItemTestKit.Tap(host, bag.Btn_FilterHat!);
         Assert.Equal([crown.ItemIdx, rare.ItemIdx], bag.Data.Select(m => m.ItemIdx));
         Assert.True(bag.Focus_FilterHat!.ActiveSelf && !bag.Focus_FilterAll!.ActiveSelf);
-        ItemTestKit.Tap(host, ItemTestKit.Inventory.ArmorItemBtn!);
-        host.StepSeconds(ItemTestKit.SETTLE_SECONDS);
-        ItemTestKit.Tap(host, Detail.Btn_Release!);
+        ItemTestKit.Release(host, ItemType.Armor);
         Assert.DoesNotContain(armor.ItemIdx, bag.Data.Select(m => m.ItemIdx));
 
         ItemTestKit.Tap(host, bag.Btn_FilterWeapon!);
@@ -279,11 +274,11 @@ public class InventoryPlayThroughTests
             host.Step();
             ItemTestKit.OpenDetail(host, item);
 
-            Assert.Equal(Enumerable.Range(2, 4).Select(k => ItemTexts.Ability(record.AbilityTypes[k], record.AbilityValues[k])), Detail.Text_AbilityDescription.Select(t => t!.Value));
-            Assert.Equal(open, Detail.Image_Lock.Count(l => !l!.ActiveSelf));
-            Assert.Equal(ItemTexts.RarenessName(rareness), Detail.Text_ItemRareness!.Value);
-            Assert.Equal(GameVariables.Instance.GetItemFrameRarenessColor(rareness), Detail.Image_RarenessFrame!.Color);
-            Assert.Equal(GameVariables.Instance._topBgColors[(int)rareness], Detail._topBgColorsImage!.Color);
+            Assert.Equal(Enumerable.Range(2, 4).Select(k => ItemTexts.Ability(record.AbilityTypes[k], record.AbilityValues[k])), Detail.Info.Text_AbilityDescription.Select(t => t!.Value));
+            Assert.Equal(open, Detail.Info.Image_Lock.Count(l => !l!.ActiveSelf));
+            Assert.Equal(ItemTexts.RarenessName(rareness), Detail.Info.Text_ItemRareness!.Value);
+            Assert.Equal(GameVariables.Instance.GetItemFrameRarenessColor(rareness), Detail.Info.Image_RarenessFrame!.Color);
+            Assert.Equal(GameVariables.Instance._topBgColors[(int)rareness], Detail.Info._topBgColorsImage!.Color);
             ItemTestKit.Tap(host, ItemTestKit.Hub.ItemDetailPopup!.GetComponent<PopupCommonBase>()!.CloseBtn!);
             host.Step();
         }
@@ -458,11 +453,11 @@ public class InventoryPlayThroughTests
         {
             info.SetItemStat(record, rareness, grade);
 
-            Assert.Equal(open, info.Image_Lock.Count(l => !l!.ActiveSelf));
-            Assert.Equal(grade, info.Gameobject_Star.Count(s => s!.ActiveSelf));
+            Assert.Equal(open, info.Info.Image_Lock.Count(l => !l!.ActiveSelf));
+            Assert.Equal(grade, info.Info.Gameobject_Star.Count(s => s!.ActiveSelf));
             var r = (int)rareness;
-            Assert.Equal(ItemTexts.Ability(AbilityType.Revenue, record.DefaultAbilityValues[r] + grade * record.GradeDefaultAbilityValueTerm[r]), info.Text_DefaultAbility!.Value);
-            Assert.Equal(ItemTexts.KindName(ItemKind.A_Bathrobe), info.Text_ItemName!.Value);
+            Assert.Equal(ItemTexts.Ability(AbilityType.Revenue, record.DefaultAbilityValues[r] + grade * record.GradeDefaultAbilityValueTerm[r]), info.Info.Text_DefaultAbility!.Value);
+            Assert.Equal(ItemTexts.KindName(ItemKind.A_Bathrobe), info.Info.Text_ItemName!.Value);
         }
     }
 }

@@ -67,6 +67,20 @@ public static class ItemTestKit
 
     public static EquipItemBtnBase Tile(ItemData.ItemType slot) => Inventory.SlotOf(slot).Tile!;
 
+    /// <summary>Taps a slot's tile and waits for the detail popup of the item in it.</summary>
+    public static void OpenSlot(GameTestHost host, ItemData.ItemType slot)
+    {
+        Tap(host, Inventory.SlotOf(slot).Button!);
+        host.StepSeconds(SETTLE_SECONDS);
+    }
+
+    /// <summary>Opens the item in a slot from its tile and presses Release.</summary>
+    public static void Release(GameTestHost host, ItemData.ItemType slot)
+    {
+        OpenSlot(host, slot);
+        Tap(host, Detail.Btn_Release!);
+    }
+
     /// <summary>Every payment of a sale from now on, in order.</summary>
     public static List<long> RecordSales()
     {

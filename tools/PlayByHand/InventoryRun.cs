@@ -28,54 +28,43 @@ public sealed class InventoryRun
         _window.Seconds(0.5f);
         Shot("hud-with-new-items");
 
-        _window.TapObject(Hud.Bottom_InventoryBtn!.GameObject);
-        _window.Seconds(0.8f);
+        Tap(Hud.Bottom_InventoryBtn!.GameObject, 0.8f);
         Shot("inventory");
 
         TapFirstCell();
         Shot("item-detail");
-        _window.TapObject(Detail.Btn_Equip!.GameObject);
-        _window.Seconds(1f);
+        Tap(Detail.Btn_Equip!.GameObject, 1f);
         Shot("equipped-first");
 
         TapFirstCell();
-        _window.TapObject(Detail.Btn_Equip!.GameObject);
-        _window.Seconds(0.6f);
+        Tap(Detail.Btn_Equip!.GameObject, 0.6f);
         TapFirstCell();
-        _window.TapObject(Detail.Btn_Equip!.GameObject);
-        _window.Seconds(1f);
+        Tap(Detail.Btn_Equip!.GameObject, 1f);
         Shot("three-equipped");
 
         var tile = Inventory.HelmetItemBtn!.GetComponent<EquipItemBtnBase>()!;
         _window.TapObject(tile.Btn_Upgrade!.GameObject);
-        _window.TapObject(tile.Btn_Upgrade!.GameObject);
-        _window.Seconds(0.5f);
+        Tap(tile.Btn_Upgrade!.GameObject, 0.5f);
         Shot("helmet-upgraded-on-its-tile");
 
-        _window.TapObject(Inventory.HelmetItemBtn!.GameObject);
-        _window.Seconds(0.8f);
+        Tap(Inventory.HelmetItemBtn!.GameObject, 0.8f);
         Shot("equipped-helmet-detail");
-        _window.TapObject(Detail.Btn_Refund!.GameObject);
-        _window.Seconds(0.8f);
+        Tap(Detail.Btn_Refund!.GameObject, 0.8f);
         Shot("helmet-refunded");
         Close(Hud.ItemDetailPopup!);
 
-        _window.TapObject(Inventory.Btn_ShowStat!.GameObject);
-        _window.Seconds(0.8f);
+        Tap(Inventory.Btn_ShowStat!.GameObject, 0.8f);
         Shot("total-stats");
         Close(Inventory.statDetailPopupBase!.GameObject);
 
         var grid = (InventoryItemGridAdapter)Hud.inventoryItemGridAdapter!;
-        _window.TapObject(grid.Btn_FilterHat!.GameObject);
-        _window.Seconds(0.4f);
+        Tap(grid.Btn_FilterHat!.GameObject, 0.4f);
         Shot("filter-hats");
 
-        _window.TapObject(Inventory.Btn_StaffClothes!.GameObject);
-        _window.Seconds(0.5f);
+        Tap(Inventory.Btn_StaffClothes!.GameObject, 0.5f);
         Shot("uniform-tab");
         _window.TapObject(Inventory.Btn_Inventory!.GameObject);
-        _window.TapObject(Inventory.Btn_Fusion!.GameObject);
-        _window.Seconds(0.3f);
+        Tap(Inventory.Btn_Fusion!.GameObject, 0.3f);
         Shot("fusion-coming-soon");
 
         Close(Hud.InventoryPopup!);
@@ -142,14 +131,12 @@ public sealed class InventoryRun
     {
         var grid = (InventoryItemGridAdapter)Hud.inventoryItemGridAdapter!;
         var cell = grid.Grid!.GetCell(0)!;
-        _window.TapObject(cell.Transform.Find("Bg")!.GameObject);
-        _window.Seconds(0.8f);
+        Tap(cell.Transform.Find("Bg")!.GameObject, 0.8f);
     }
 
     private void Close(GameObject popup)
     {
-        _window.TapObject(popup.GetComponent<PopupCommonBase>()!.CloseBtn!.GameObject);
-        _window.Seconds(0.4f);
+        Tap(popup.GetComponent<PopupCommonBase>()!.CloseBtn!.GameObject, 0.4f);
     }
 
     /// <summary>The camera over the player, zoomed in, so the worn items read.</summary>
@@ -162,6 +149,13 @@ public sealed class InventoryRun
         camera.OrthographicSize = 2.2f;
         camera.Transform.Position = CameraController.PositionLookingAt(player.Transform.Position + new Vector3(1f, 0f, 0.6f));
         _window.Seconds(0.3f);
+    }
+
+    /// <summary>A tap on an object, then <paramref name="settle"/> seconds for what it opens.</summary>
+    private void Tap(GameObject target, float settle)
+    {
+        _window.TapObject(target);
+        _window.Seconds(settle);
     }
 
     private void Wait(Func<bool> condition, float seconds, string what)

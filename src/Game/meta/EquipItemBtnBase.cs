@@ -85,12 +85,7 @@ public sealed class EquipItemBtnBase : Behaviour
 
     private void Show(ItemData record, GameVariables.Rareness rareness, int grade, string? icon)
     {
-        ItemTint.Set(Image_Bg, v => v._bgColors, rareness);
-        ItemTint.Set(Image_ItemTypeBg, v => v._bgColors, rareness);
-        ItemTint.Set(Image_CornerDeco, v => v._cornerDecoColors, rareness);
-        ItemTint.Set(Image_Light, v => v._lightColors, rareness);
-        ItemTint.Set(Image_BorderFrame, v => v._borderColors, rareness);
-        ItemTint.Set(Image_Glow, v => v._glowColors, rareness);
+        ItemTint.SetCard(Image_Bg, Image_ItemTypeBg, Image_CornerDeco, Image_Light, Image_BorderFrame, Image_Glow, rareness);
         ItemTint.SetTypeIcon(Image_ItemType, record.MyItemType);
         SetGrade(grade);
         ItemTint.SetIcon(Image_Item, icon);

@@ -193,12 +193,7 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
     {
         if (holder.Model is not { } model) return;
         var rareness = model.ItemRareness;
-        ItemTint.Set(holder.Bg, v => v._bgColors, rareness);
-        ItemTint.Set(holder.ItemTypeFrame, v => v._bgColors, rareness);
-        ItemTint.Set(holder.CornerDeco, v => v._cornerDecoColors, rareness);
-        ItemTint.Set(holder.Light, v => v._lightColors, rareness);
-        ItemTint.Set(holder.Border, v => v._borderColors, rareness);
-        ItemTint.Set(holder.Glow, v => v._glowColors, rareness);
+        ItemTint.SetCard(holder.Bg, holder.ItemTypeFrame, holder.CornerDeco, holder.Light, holder.Border, holder.Glow, rareness);
         ItemTint.SetTypeIcon(holder.ItemTypeIcon, model.ItemType);
         ItemTint.SetGrade(holder.GradeStars, model.ItemGrade);
         ItemTint.SetIcon(holder.ItemIcon, DataManager.HasInstance ? DataManager.Instance.GetItemScriptableData(model.ItemKind)?.ItemIconsUI : null);

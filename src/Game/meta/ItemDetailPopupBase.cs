@@ -15,28 +15,15 @@ public sealed class ItemDetailPopupBase : Behaviour, IItemDetailPopup
 
     private PopupCommonBase? _popup;
 
-    public Image? Image_Item;
-    public Text? Text_ItemName;
-    public Text? Text_ItemRareness;
-    public Image? Image_ItemType;
-    public Image? Image_RarenessFrame;
-    public GameObject?[] Gameobject_Star = [];
-    public Text? Text_DefaultAbility;
-    public Text?[] Text_AbilityDescription = [];
-    public GameObject?[] Image_Lock = [];
+    /// <summary>The item's icon, names, rareness look, stars, value and listed abilities.</summary>
+    public ItemInfoPanel Info = new();
+
     public Text? Text_Level;
     public Text? Text_UpgradeValue;
     public Button? Btn_Equip;
     public Button? Btn_Release;
     public Button? Btn_Upgrade;
     public Button? Btn_Refund;
-    public Image? _topBgColorsImage;
-    public Image? _bgGlowColorsImage;
-    public Image? _bgColorsImage;
-    public Image? _cornerDecoColorsImage;
-    public Image? _lightColorsImage;
-    public Image? _borderColorsImage;
-    public Image? _glowColorsImage;
     public InventoryItemGridAdapter? inventoryItemGridAdapter;
     public InventoryPopupBase? inventoryPopupBase;
 
@@ -49,17 +36,8 @@ public sealed class ItemDetailPopupBase : Behaviour, IItemDetailPopup
     {
         if (Record(itemUserData) is not { } record) return;
         Shown = itemUserData;
-        var rareness = itemUserData.ItemRareness;
-        ItemTint.SetIcon(Image_Item, record.ItemIconsUI);
-        if (Text_ItemRareness != null) Text_ItemRareness.Value = ItemTexts.RarenessName(rareness);
-        if (Text_ItemName != null) Text_ItemName.Value = ItemTexts.KindName(record.MyItemKind);
-        SetGrade(itemUserData.ItemGrade);
-        SetAbilityType(record);
-        OpenAbility((int)rareness);
+        Info.Show(record, itemUserData.ItemRareness, itemUserData.ItemGrade, record.ValueOf(itemUserData));
         ShowLevel(itemUserData, record);
-        ItemTint.SetTypeIcon(Image_ItemType, record.MyItemType);
-        ItemTint.SetRarenessFrame(Image_RarenessFrame, rareness);
-        ItemTint.SetPanel(_topBgColorsImage, _bgGlowColorsImage, _bgColorsImage, _cornerDecoColorsImage, _lightColorsImage, _borderColorsImage, _glowColorsImage, rareness);
         ShowUpgradeButton(itemUserData);
         if (itemUserData.ItemStatus == 1) SetReleaseBtn(itemUserData);
         else SetEquipBtn(itemUserData);
@@ -70,12 +48,6 @@ public sealed class ItemDetailPopupBase : Behaviour, IItemDetailPopup
             if (itemUserData.ItemLevel > 1) Refund(itemUserData);
         });
     }
-
-    public void SetGrade(int itemGrade) => ItemTint.SetGrade(Gameobject_Star, itemGrade);
-
-    public void SetAbilityType(ItemData itemData) => ItemAbilityRows.Fill(Text_AbilityDescription, itemData);
-
-    public void OpenAbility(int rareness) => ItemAbilityRows.Lock(Image_Lock, rareness);
 
     public bool CheckUpgrade(ItemUserData itemUserData) => ItemLevels.CanUpgrade(itemUserData);
 
@@ -196,7 +168,7 @@ public sealed class ItemDetailPopupBase : Behaviour, IItemDetailPopup
 
     private void ShowLevel(ItemUserData item, ItemData record)
     {
-        if (Text_DefaultAbility != null) Text_DefaultAbility.Value = ItemTexts.Ability(record.DefaultAbility, record.ValueOf(item));
+        Info.ShowValue(record, record.ValueOf(item));
         if (Text_Level != null) Text_Level.Value = ItemTexts.LevelOfCap(item.ItemLevel, item.ItemRareness);
         if (Text_UpgradeValue != null) Text_UpgradeValue.Value = ItemTexts.Price(ItemLevels.NextPrice(item));
     }

@@ -47,11 +47,7 @@ public sealed class ItemListBase : Behaviour
     private void Show(ItemData record, GameVariables.Rareness rareness, int grade)
     {
         ItemTint.SetIcon(_iconThumbnail, record.ItemIconsUI);
-        ItemTint.Set(_bgColorsImage, v => v._bgColors, rareness);
-        ItemTint.Set(_cornerDecoColorsImage, v => v._cornerDecoColors, rareness);
-        ItemTint.Set(_lightColorsImage, v => v._lightColors, rareness);
-        ItemTint.Set(_borderColorsImage, v => v._borderColors, rareness);
-        ItemTint.Set(_glowColorsImage, v => v._glowColors, rareness);
+        ItemTint.SetCard(_bgColorsImage, null, _cornerDecoColorsImage, _lightColorsImage, _borderColorsImage, _glowColorsImage, rareness);
         ItemTint.SetGrade(_stars, grade);
     }
 }

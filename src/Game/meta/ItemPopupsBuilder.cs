@@ -49,7 +49,7 @@ public static class ItemPopupsBuilder
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
         ScreenPopups.Animate(popup, window);
         var detail = root.AddComponent<ItemDetailPopupBase>();
-        Fill(detail, header, body);
+        Fill(detail.Info, header, body);
         detail.Text_Level = LevelPill(header.Panel);
         (detail.Btn_Upgrade, detail.Text_UpgradeValue) = UpgradeButton(window.Transform);
         detail.Btn_Refund = ActionButton(window.Transform, nameof(ItemDetailPopupBase.Btn_Refund), "Item_Refund", new Vector2(-540f, 40f), new Vector2(200f, 110f), HudStyle.CREAM_DEEP, HudStyle.RIM, HudStyle.INK);
@@ -61,24 +61,25 @@ public static class ItemPopupsBuilder
         return detail;
     }
 
-    private static void Fill(ItemDetailPopupBase detail, Header header, Body body)
+    /// <summary>The shared panel's parts, from the header and the body the builder made.</summary>
+    private static void Fill(ItemInfoPanel info, Header header, Body body)
     {
-        detail.Image_Item = header.Card.ItemIcon;
-        detail.Text_ItemName = body.Name;
-        detail.Text_ItemRareness = header.Rareness;
-        detail.Image_ItemType = header.ItemType;
-        detail.Image_RarenessFrame = header.RarenessFrame;
-        detail.Gameobject_Star = header.Stars;
-        detail.Text_DefaultAbility = body.DefaultAbility;
-        detail.Text_AbilityDescription = body.Abilities;
-        detail.Image_Lock = body.Locks;
-        detail._topBgColorsImage = header.TopBg;
-        detail._bgGlowColorsImage = header.BgGlow;
-        detail._bgColorsImage = header.Card.Bg;
-        detail._cornerDecoColorsImage = header.Card.CornerDeco;
-        detail._lightColorsImage = header.Card.Light;
-        detail._borderColorsImage = header.Card.Border;
-        detail._glowColorsImage = header.Card.Glow;
+        info.Image_Item = header.Card.ItemIcon;
+        info.Text_ItemName = body.Name;
+        info.Text_ItemRareness = header.Rareness;
+        info.Image_ItemType = header.ItemType;
+        info.Image_RarenessFrame = header.RarenessFrame;
+        info.Gameobject_Star = header.Stars;
+        info.Text_DefaultAbility = body.DefaultAbility;
+        info.Text_AbilityDescription = body.Abilities;
+        info.Image_Lock = body.Locks;
+        info._topBgColorsImage = header.TopBg;
+        info._bgGlowColorsImage = header.BgGlow;
+        info._bgColorsImage = header.Card.Bg;
+        info._cornerDecoColorsImage = header.Card.CornerDeco;
+        info._lightColorsImage = header.Card.Light;
+        info._borderColorsImage = header.Card.Border;
+        info._glowColorsImage = header.Card.Glow;
     }
 
     private static Text LevelPill(Transform header)
@@ -114,22 +115,7 @@ public static class ItemPopupsBuilder
         var info = root.AddComponent<ItemStatInfoPopupBase>();
         info.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
         ScreenPopups.Animate(info, window);
-        info.Image_Item = header.Card.ItemIcon;
-        info.Text_ItemName = body.Name;
-        info.Text_ItemRareness = header.Rareness;
-        info.Image_ItemType = header.ItemType;
-        info.Image_RarenessFrame = header.RarenessFrame;
-        info.Gameobject_Star = header.Stars;
-        info.Text_DefaultAbility = body.DefaultAbility;
-        info.Text_AbilityDescription = body.Abilities;
-        info.Image_Lock = body.Locks;
-        info._topBgColorsImage = header.TopBg;
-        info._bgGlowColorsImage = header.BgGlow;
-        info._bgColorsImage = header.Card.Bg;
-        info._cornerDecoColorsImage = header.Card.CornerDeco;
-        info._lightColorsImage = header.Card.Light;
-        info._borderColorsImage = header.Card.Border;
-        info._glowColorsImage = header.Card.Glow;
+        Fill(info.Info, header, body);
         return info;
     }
 
@@ -168,11 +154,11 @@ public static class ItemPopupsBuilder
 
     private static Body BuildBody(Transform window)
     {
-        var name = HudStyle.Label(window, nameof(ItemDetailPopupBase.Text_ItemName), TOP_LEFT, new Vector2(520f, -50f), new Vector2(740f, 80f), 60f, HudStyle.INK, TextAnchor.MiddleLeft, true);
+        var name = HudStyle.Label(window, nameof(ItemInfoPanel.Text_ItemName), TOP_LEFT, new Vector2(520f, -50f), new Vector2(740f, 80f), 60f, HudStyle.INK, TextAnchor.MiddleLeft, true);
         var value = HudStyle.Place(window, "ValuePill", TOP_LEFT, new Vector2(520f, -146f), new Vector2(520f, 76f));
         HudStyle.Card(value, HudStyle.WHITE, 38f, HudStyle.GOLD);
         HudStyle.Coin(value.Transform, "Coin", LEFT, new Vector2(10f, 0f), 58f);
-        var defaultAbility = HudStyle.Label(value.Transform, nameof(ItemDetailPopupBase.Text_DefaultAbility), LEFT, new Vector2(80f, 0f), new Vector2(430f, 64f), 40f, HudStyle.INK, TextAnchor.MiddleLeft, true);
+        var defaultAbility = HudStyle.Label(value.Transform, nameof(ItemInfoPanel.Text_DefaultAbility), LEFT, new Vector2(80f, 0f), new Vector2(430f, 64f), 40f, HudStyle.INK, TextAnchor.MiddleLeft, true);
         HudStyle.LocalizedLabel(window, "AbilitiesTitle", "Item_Abilities", TOP_LEFT, new Vector2(520f, -242f), new Vector2(300f, 50f), 34f, HudStyle.INK_SOFT).Alignment = TextAnchor.MiddleLeft;
         var rows = new Text?[ABILITY_ROWS];
         var locks = new GameObject?[ABILITY_ROWS];

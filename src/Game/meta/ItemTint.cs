@@ -15,12 +15,11 @@ public static class ItemTint
         image.Color = GameVariables.HasInstance ? GameVariables.Instance.RarenessColor(role(GameVariables.Instance), rareness) : Color.White;
     }
 
-    /// <summary>The seven tinted parts of an item screen's panel, each by its own colour array.</summary>
-    public static void SetPanel(Image? topBg, Image? bgGlow, Image? bg, Image? cornerDeco, Image? light, Image? border, Image? glow, GameVariables.Rareness rareness)
+    /// <summary>The parts of an item card, each by its role: the face and the slot badge share the face's colours.</summary>
+    public static void SetCard(Image? bg, Image? typeFrame, Image? cornerDeco, Image? light, Image? border, Image? glow, GameVariables.Rareness rareness)
     {
-        Set(topBg, v => v._topBgColors, rareness);
-        Set(bgGlow, v => v._bgGlowColors, rareness);
         Set(bg, v => v._bgColors, rareness);
+        Set(typeFrame, v => v._bgColors, rareness);
         Set(cornerDeco, v => v._cornerDecoColors, rareness);
         Set(light, v => v._lightColors, rareness);
         Set(border, v => v._borderColors, rareness);
