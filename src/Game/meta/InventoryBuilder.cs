@@ -86,6 +86,8 @@ public static class InventoryBuilder
         inventory.Btn_ShowStat = SideButton(t, nameof(InventoryPopupBase.Btn_ShowStat), "Inventory_Stats", HudArt.REVENUE, "▲", new Vector2(-30f, -400f));
         inventory.Btn_Fusion = SideButton(t, nameof(InventoryPopupBase.Btn_Fusion), "Inventory_Fusion", ScreenArt.UPGRADE, "✦", new Vector2(-30f, -580f));
         hub.CanFusionAlertInventory = HudStyle.AlertDot(inventory.Btn_Fusion.Transform, nameof(UIManager.CanFusionAlertInventory));
+        ItemWidgets.StyleFusionMark(hub.CanFusionAlertInventory);
+        ItemWidgets.StyleFusionMark(hub.CanFusionAlert);
         inventory.Middle_Inventory = stage.GameObject;
     }
 

@@ -113,6 +113,19 @@ public static class ItemWidgets
         return mark.GameObject;
     }
 
+    /// <summary>
+    /// Turns an alert dot into the fusion mark: green with the up arrow, as on the item cards, so it is never taken
+    /// for the red mark of a new item beside it.
+    /// </summary>
+    public static void StyleFusionMark(GameObject? mark)
+    {
+        if (mark?.Transform.Find("Dot")?.GameObject.GetComponent<Image>() is not { } dot) return;
+        dot.Color = HudStyle.GREEN;
+        const float size = 46f;
+        mark.RectTransform!.SizeDelta = new Vector2(size, size);
+        HudStyle.Label(mark.Transform, "Arrow", CENTRE, Vector2.Zero, new Vector2(size, size), size * 0.75f, HudStyle.WHITE, TextAnchor.MiddleCenter, true).Value = "↑";
+    }
+
     // ---- The equip slot tile ----
 
     /// <summary>
