@@ -397,11 +397,15 @@ public class InventoryPlayThroughTests
     public void The_stats_popup_rewrites_its_rows_on_a_language_change_and_stops_listening_once_destroyed()
     {
         using var host = GameTestHost.Create().Boot();
-        ItemTestKit.Give(ItemKind.H_Crown, Rareness.Excellent);
-        ItemTestKit.OpenInventory(host);
-        ItemTestKit.Equip(host, DataManager.Instance.ItemUserDatas[0]);
+        DataManager.Instance.EquipItem(ItemTestKit.Give(ItemKind.H_Crown, Rareness.Excellent));
+        GameController.Instance.CalculateEquippedItemStat();
+        var languageChanged = GameSession.Current.Events.LanguageChanged;
+        // Once the HUD has settled (the quest bar shows a moment after the start), only what starts listening from
+        // here on is counted.
+        host.StepSeconds(1f);
+        languageChanged.Clear();
         var stats = ItemTestKit.Inventory.statDetailPopupBase!;
-        ItemTestKit.Tap(host, ItemTestKit.Inventory.Btn_ShowStat!);
+        stats.SetStatDetail();
         host.Step();
         var row = stats.HeroMovementStat!.GetComponent<AbilityStatItemBase>()!.Text_Description!;
         row.Value = "stale";
@@ -409,17 +413,10 @@ public class InventoryPlayThroughTests
         LocalizationManager.ChooseLanguage(1);
         Assert.Equal(ItemTexts.Ability(AbilityType.HeroMovement, 5f), row.Value);
 
-        Assert.Contains(stats, LanguageListeners());
-        HudTestKit.ReloadHud(host);
-        Assert.DoesNotContain(stats, LanguageListeners());
-    }
-
-    /// <summary>The objects whose methods listen to language changes now.</summary>
-    private static IEnumerable<object?> LanguageListeners()
-    {
-        var field = typeof(GameEvent).GetField("_listeners", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-        var listeners = (Action?)field.GetValue(GameSession.Current.Events.LanguageChanged);
-        return listeners?.GetInvocationList().Select(d => d.Target) ?? [];
+        Assert.True(languageChanged.HasListeners);
+        EngineObject.Destroy(stats.GameObject);
+        host.Step();
+        Assert.False(languageChanged.HasListeners);
     }
 
     [Theory]

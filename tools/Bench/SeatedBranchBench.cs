@@ -13,17 +13,33 @@ public static class SeatedBranchBench
 {
     public const float BOOT_SECONDS = 15f;
 
-    /// <summary>The first branch of the content with a cafe or a restaurant, and the indexes of those facilities; or none.</summary>
-    public static (int Branch, int[] Facilities)? FindBranch()
+    /// <summary>
+    /// The given branch, or else the first branch of the content, with a cafe or a restaurant, and the indexes of those
+    /// facilities; none when that branch has neither (or no branch has).
+    /// </summary>
+    public static (int Branch, int[] Facilities)? FindBranch(int? branch = null)
     {
         var branches = GameStaticData.Content.BranchDatas;
-        for (var b = 0; b < branches.Length; b++)
+        var (first, last) = branch is { } only ? (only, only) : (0, branches.Length - 1);
+        for (var b = Math.Max(0, first); b <= last && b < branches.Length; b++)
         {
-            var seated = Enumerable.Range(0, branches[b].FacilityDatas.Length).Where(f => IsSeated(branches[b].FacilityDatas[f].Kind)).ToArray();
+            var seated = SeatedFacilities(branches[b]);
             if (seated.Length > 0) return (b, seated);
         }
         return null;
     }
+
+    /// <summary>Why a branch cannot be built fully here: out of range, or the kinds of its facilities.</summary>
+    public static string WhyNotBuilt(int branch)
+    {
+        var branches = GameStaticData.Content.BranchDatas;
+        if (branch < 0 || branch >= branches.Length) return $"no such branch (the content has {branches.Length})";
+        var kinds = string.Join(", ", branches[branch].FacilityDatas.Select(f => f.Kind).Distinct());
+        return $"its facilities are {kinds}, and only cafes and restaurants can be built fully yet";
+    }
+
+    private static int[] SeatedFacilities(BranchData branch)
+        => Enumerable.Range(0, branch.FacilityDatas.Length).Where(f => IsSeated(branch.FacilityDatas[f].Kind)).ToArray();
 
     /// <summary>Writes the save of a finished game on <paramref name="branch"/> with the given facilities opened and fully built.</summary>
     public static void WriteSave(int branch, int[] facilities)

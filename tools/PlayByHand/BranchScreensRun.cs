@@ -91,10 +91,7 @@ public sealed class BranchScreensRun
 
     private bool IsInGame() => _window.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && MapHandler.HasInstance && UIManager.HasInstance;
 
-    private void Wait(Func<bool> condition, float seconds, string what)
-    {
-        if (!_window.Until(condition, seconds)) throw new InvalidOperationException($"After {seconds} s the run still waits for {what}.");
-    }
+    private void Wait(Func<bool> condition, float seconds, string what) => _window.Require(condition, seconds, what);
 
     private void Shot(string name) => _shots.Add(_window.Shot($"{_shots.Count + 1:D2}-{name}"));
 }

@@ -86,6 +86,12 @@ public sealed class HandWindow : IDisposable
         return condition();
     }
 
+    /// <summary>Steps until the condition holds; a run that waits longer than <paramref name="maxSeconds"/> for <paramref name="what"/> ends.</summary>
+    public void Require(Func<bool> condition, float maxSeconds, string what)
+    {
+        if (!Until(condition, maxSeconds)) throw new InvalidOperationException($"After {maxSeconds} s the run still waits for {what}.");
+    }
+
     /// <summary>A press and a release at a screen point (pixels from the lower-left corner), one frame apart.</summary>
     public void Tap(Vector2 screen)
     {

@@ -22,7 +22,7 @@ public sealed class InventoryRun
 
     public IReadOnlyList<string> Play()
     {
-        Wait(() => _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && MapHandler.HasInstance, 15f, "the game scene");
+        _window.Require(() => _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && MapHandler.HasInstance, 15f, "the game scene");
         _window.Seconds(1f);
         GrantItems();
         _window.Seconds(0.5f);
@@ -156,11 +156,6 @@ public sealed class InventoryRun
     {
         _window.TapObject(target);
         _window.Seconds(settle);
-    }
-
-    private void Wait(Func<bool> condition, float seconds, string what)
-    {
-        if (!_window.Until(condition, seconds)) throw new InvalidOperationException($"After {seconds} s the run still waits for {what}.");
     }
 
     private void Shot(string name) => _shots.Add(_window.Shot($"items-{_shots.Count + 1:D2}-{name}"));

@@ -149,10 +149,20 @@ public sealed partial class GameController : TwSingleton<GameController>
 
     // ---- Camera zoom ----
 
-    /// <summary>Reads the saved zoom ("FOV", default 14) and applies it to the main camera.</summary>
+    /// <summary>
+    /// Reads the saved zoom ("FOV", default 14) and applies it to the main camera. A size outside the zoom range (a
+    /// damaged or edited save: 0 would show nothing) is logged and brought into the range.
+    /// </summary>
     public void SetCamView()
     {
         fov = SaveStore.Load(FOV_KEY, DEFAULT_FOV);
+        if (!(fov >= CameraController.MIN_VIEW_SIZE && fov <= CameraController.MAX_VIEW_SIZE))
+        {
+            var repaired = float.IsNaN(fov) ? DEFAULT_FOV : Math.Clamp(fov, CameraController.MIN_VIEW_SIZE, CameraController.MAX_VIEW_SIZE);
+            Log.Error($"The saved \"{FOV_KEY}\" {fov} is outside the zoom range {CameraController.MIN_VIEW_SIZE} to {CameraController.MAX_VIEW_SIZE}; the camera size is {repaired}.");
+            SaveStore.NoteRepair();
+            fov = repaired;
+        }
         if (MainCamera != null) MainCamera.OrthographicSize = fov;
     }
 

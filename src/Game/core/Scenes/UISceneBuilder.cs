@@ -12,6 +12,7 @@ public static class UISceneBuilder
         BranchScreenBuilder.Build(hub);
         BrandScreenBuilder.Build(hub);
         LandmarkScreenBuilder.Build(hub);
+        SettingsScreenBuilder.Build(hub);
         ItemScreensBuilder.Build(hub);
     }
 
