@@ -47,6 +47,31 @@ public class ItemLookTests
         Assert.Equal(ownHat, figure.HatKind);
     }
 
+    [Fact]
+    public void A_tile_shows_a_fusion_s_expected_result_at_level_1_and_a_slot_s_placeholder_by_the_slot_s_icon()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var tile = ItemTestKit.Tile(ItemType.Helmet);
+        var stars = () => tile.Gameobject_Star.Count(s => s!.ActiveSelf);
+
+        tile.SetExpectedFusionItem(ItemTestKit.Give(ItemKind.H_Cap, Rareness.Epic, 2, 7));
+        Assert.Equal(("Lv. 1", 3), (tile.Text_Level!.Value, stars()));
+        Assert.Equal(GameVariables.Instance._bgColors[(int)Rareness.Epic], tile.Image_Bg!.Color);
+
+        tile.SetExpectedFusionItem(ItemTestKit.Give(ItemKind.H_Cap, Rareness.Legendary, 0, 4));
+        Assert.Equal(("Lv. 1", 0), (tile.Text_Level.Value, stars()));
+        Assert.Equal(GameVariables.Instance._bgColors[(int)Rareness.Legendary], tile.Image_Bg.Color);
+
+        tile.SetFusionItem(ItemTestKit.Give(ItemKind.H_Crown, Rareness.Rare, 0, 6));
+        Assert.Equal("Item_H_Crown", tile.Image_Item!.Sprite!.Name);
+        Assert.Equal("Lv. 6", tile.Text_Level.Value);
+        tile.SetItemOnlyType(ItemTestKit.Record(ItemKind.H_Magician), (int)Rareness.Elite, 1);
+        Assert.Equal(GameVariables.Instance.GetItemTypeIcon(ItemType.Helmet), tile.Image_Item.Sprite!.Name);
+        Assert.Equal(("Lv. 6", 1), (tile.Text_Level.Value, stars()));
+        tile.SetItem(ItemTestKit.Record(ItemKind.H_Magician), (int)Rareness.Normal, 0);
+        Assert.Equal("Item_H_Magician", tile.Image_Item.Sprite!.Name);
+    }
+
     [Theory]
     [InlineData(StaffClothesData.ClothesKind.C_C)]
     [InlineData(StaffClothesData.ClothesKind.None)]

@@ -234,6 +234,26 @@ public class ItemRuleTests
         Assert.True(Log.HasCaptured("Item ids have reached the largest number; new items take the lowest free id."));
     }
 
+    [Fact]
+    public void The_developer_s_random_item_is_a_level_1_to_9_item_below_Legendary_with_a_fresh_id_and_no_alert()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var data = DataManager.Instance;
+        var changes = 0;
+        DataManager.OnItemListChanged += () => changes++;
+        for (var i = 0; i < 40; i++) data.DEBUG_GenerateItem();
+
+        Assert.Equal(40, changes);
+        Assert.Equal(40, data.ItemUserDatas.Select(item => item.ItemIdx).Distinct().Count());
+        Assert.All(data.ItemUserDatas, item =>
+        {
+            Assert.InRange(item.ItemLevel, 1, 9);
+            Assert.InRange((int)item.ItemRareness, 0, (int)Rareness.Epic);
+            Assert.Equal((0, 0, ItemTestKit.Record(item.ItemKind).MyItemType), (item.ItemGrade, item.ItemStatus, item.ItemType));
+        });
+        Assert.False(ItemTestKit.Hub.InventoryAlert!.ActiveSelf);
+    }
+
     // ---- The equipment sum ----
 
     [Fact]

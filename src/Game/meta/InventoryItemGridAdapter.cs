@@ -39,12 +39,11 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
         public GameVariables.Rareness ItemRareness;
     }
 
-    /// <summary>The parts of one cell, found under its root by their names when the cell is made.</summary>
+    /// <summary>The parts of one cell, found under its root by their names when the cell is made; its block and alert stay as the template has them.</summary>
     public sealed class MyGridItemViewsHolder
     {
         public MyGridItemViewsHolder(GameObject root)
         {
-            Root = root;
             var t = root.Transform;
             Bg = Part<Image>(t, "Bg");
             ItemButton = Bg?.GetComponent<Button>();
@@ -56,13 +55,10 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
             LevelText = Part<Text>(t, "CornerDeco/LevelText");
             ItemTypeFrame = Part<Image>(t, "ItemTypeFrame");
             ItemTypeIcon = Part<Image>(t, "ItemTypeFrame/ItemTypeIcon");
-            Block = Part<Image>(t, "Block");
-            Alert = t.Find("Alert");
             var stars = t.Find("Group_GradeStars");
             GradeStars = stars == null ? [] : stars.Children.Select(c => (GameObject?)c.GameObject).ToArray();
         }
 
-        public GameObject Root { get; }
         public Button? ItemButton { get; }
         public Image? Bg { get; }
         public Image? CornerDeco { get; }
@@ -73,8 +69,6 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
         public Text? LevelText { get; }
         public Image? ItemTypeFrame { get; }
         public Image? ItemTypeIcon { get; }
-        public Image? Block { get; }
-        public Transform? Alert { get; }
         public GameObject?[] GradeStars { get; }
 
         /// <summary>The item the cell shows now.</summary>

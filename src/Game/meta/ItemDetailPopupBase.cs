@@ -27,15 +27,11 @@ public sealed class ItemDetailPopupBase : Behaviour, IItemDetailPopup
     public InventoryItemGridAdapter? inventoryItemGridAdapter;
     public InventoryPopupBase? inventoryPopupBase;
 
-    /// <summary>The item shown last; none before the first fill.</summary>
-    public ItemUserData? Shown { get; private set; }
-
     protected override void Awake() => _popup = GetComponent<PopupCommonBase>();
 
     public void InitDetailPopup(ItemUserData itemUserData)
     {
         if (Record(itemUserData) is not { } record) return;
-        Shown = itemUserData;
         Info.Show(record, itemUserData.ItemRareness, itemUserData.ItemGrade, record.ValueOf(itemUserData));
         ShowLevel(itemUserData, record);
         ShowUpgradeButton(itemUserData);
