@@ -174,6 +174,8 @@ public class InventoryPlayThroughTests
         ItemTestKit.Equip(host, suit);
 
         Assert.Same(ItemLooks.PieceOf(ItemKind.H_Magician), figure.Headwear);
+        // The start hid the empty slots' pictures; an equip shows them again.
+        Assert.True(ItemTestKit.Inventory.Image_Hat!.GameObject.ActiveInHierarchy && ItemTestKit.Inventory.Image_Armor!.GameObject.ActiveInHierarchy);
         Assert.Same(ItemLooks.PieceOf(ItemKind.A_Blueberry), figure.Bodywear);
         Assert.Equal(ItemLooks.TintOf(ItemKind.A_Blueberry), figure.Top);
 
