@@ -1,9 +1,10 @@
 using PlayByHand;
 
 // Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a
-// screenshot at each step; with "branches", shows the quest, branch, brand and landmark screens instead, and with
-// "settings" the settings alone. Every run starts by accepting the terms the first launch asks for.
-// usage: PlayByHand [OUT_DIR] [branches|settings]
+// screenshot at each step; with "branches", shows the quest, branch, brand and landmark screens instead, with
+// "settings" the settings alone and with "items" the equipment screens. Every run starts by accepting the terms the
+// first launch asks for.
+// usage: PlayByHand [OUT_DIR] [branches|settings|items]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
@@ -18,6 +19,7 @@ var shots = (args.Length > 1 ? args[1] : "") switch
 {
     "branches" => new BranchScreensRun(window).Play(),
     "settings" => settings.Play(),
+    "items" => new InventoryRun(window).Play(),
     _ => new FirstBranchRun(window).Play().Concat(settings.Play()),
 };
 foreach (var shot in shots) Console.WriteLine(shot);

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Plays the first branch and the settings by hand in the desktop window from a first launch and writes a numbered
 # PNG at each step.
-# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches|settings]
-# With "branches" it shows the quest, branch, brand and landmark screens instead, with "settings" the settings alone.
+# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches|settings|items]
+# With "branches" it shows the quest, branch, brand and landmark screens instead, with "settings" the settings alone,
+# with "items" the equipment screens.
 # Without a display (DISPLAY and WAYLAND_DISPLAY unset) the window opens under xvfb-run. Honours ISOLATED_BUILD_DIR.
 set -euo pipefail
 

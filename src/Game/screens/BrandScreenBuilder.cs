@@ -25,7 +25,7 @@ public static class BrandScreenBuilder
     public static void Build(UIManager hub)
     {
         var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.BrandUpgradePopup));
-        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
+        ScreenPopups.BelowMessagePopup(hub, root);
         var window = ScreenPopups.Window(root.Transform, WINDOW);
         ScreenPopups.TitleRibbon(window.Transform, "Brand_Title", 640f);
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -100f), new Vector2(ROW_SIZE.X, ROW_STEP * 6f));

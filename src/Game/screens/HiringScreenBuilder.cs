@@ -84,7 +84,7 @@ public static class HiringScreenBuilder
     {
         var canvas = hub.Canvas_Order_4!.Transform;
         var root = ScreenPopups.Root(canvas, nameof(UIManager.TotalHiringPopup));
-        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
+        ScreenPopups.BelowMessagePopup(hub, root);
         var window = ScreenPopups.Window(root.Transform, TOTAL_WINDOW);
         ScreenPopups.TitleRibbon(window.Transform, "Hire_Title", 640f);
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -104f), new Vector2(ROW_SIZE.X, TOTAL_WINDOW.Y - 140f));

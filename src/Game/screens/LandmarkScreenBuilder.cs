@@ -25,7 +25,7 @@ public static class LandmarkScreenBuilder
     public static void Build(UIManager hub)
     {
         var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.LandmarkPopup));
-        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
+        ScreenPopups.BelowMessagePopup(hub, root);
         var window = ScreenPopups.Window(root.Transform, WINDOW);
         ScreenPopups.TitleRibbon(window.Transform, "Landmark_Title", 640f);
         var landmark = root.AddComponent<LandmarkPopupBase>();

@@ -55,6 +55,12 @@ public static class ScreenPopups
         HudStyle.LocalizedLabel(ribbon.Transform, "Title", code, CENTRE, Vector2.Zero, new Vector2(width - 40f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE);
     }
 
+    /// <summary>Puts a popup below the message popup, which confirms what the popups ask and must stay on top.</summary>
+    public static void BelowMessagePopup(UIManager hub, GameObject popup)
+    {
+        if (hub.PopupPanel != null) popup.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
+    }
+
     /// <summary>A ribbon with a title the popup writes itself.</summary>
     public static Text TextRibbon(Transform window, string name, float width)
     {

@@ -13,6 +13,7 @@ public static class UISceneBuilder
         BrandScreenBuilder.Build(hub);
         LandmarkScreenBuilder.Build(hub);
         SettingsScreenBuilder.Build(hub);
+        ItemScreensBuilder.Build(hub);
     }
 
     /// <summary>The HUD and the hub's own popups; the popups of later features hang under the hub's popup canvas.</summary>
