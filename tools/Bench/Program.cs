@@ -5,9 +5,9 @@ using Engine;
 using Game;
 
 // Headless frame throughput: agents walking precomputed corner paths and setting pose parameters every frame, then
-// the game's own walkers on each branch map, then the real game on the first branch with its cafe and restaurant fully
-// built (simulated seconds per real second). "--window [branch]" and "--window full" time the window's frames with the
-// walkers or the fully built branch.
+// the game's own walkers on each branch map, then the real game fully built on the first branch (its cafe and
+// restaurant) and on the first branch with both serving-bar kinds (simulated seconds per real second).
+// "--window [branch]" and "--window full" time the window's frames with the walkers or the first fully built branch.
 const float DT = 1f / 60f;
 const int MAP_AGENTS = 200;
 const string MAP_SCENE = "BenchMap";
@@ -87,21 +87,22 @@ foreach (var branch in new[] { 0, 3, 5 })
     var result = Measure(host, MAP_AGENTS);
     Console.WriteLine($"{$"{MAP_AGENTS} walkers, branch {branch} map",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
 }
-RunFullBranch();
+RunFullBranch(SeatedBranchBench.FindBranch);
+RunFullBranch(SeatedBranchBench.FindServingBarBranch);
 Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):N1} MB");
 return 0;
 
 // The real game on a fully built branch: simulated seconds per real second once its seats have filled.
-static void RunFullBranch()
+static void RunFullBranch(Func<(int Branch, int[] Facilities)?> findBranch)
 {
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
     try
     {
         using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
         GameBoot.Install(host.Runtime);
-        if (SeatedBranchBench.FindBranch() is not { } found)
+        if (findBranch() is not { } found)
         {
-            Console.WriteLine("no cafe or restaurant in the content: the fully built branch case is skipped");
+            Console.WriteLine("no such branch in the content: a fully built branch case is skipped");
             return;
         }
         SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
@@ -109,7 +110,7 @@ static void RunFullBranch()
         bool InGame() => host.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && host.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
         if (!host.StepUntil(InGame, SeatedBranchBench.BOOT_SECONDS)) throw new InvalidOperationException("The game did not reach \"GameScene\".");
         host.Step(3);
-        if (!SeatedBranchBench.OpenAllTables()) throw new InvalidOperationException($"Branch {found.Branch} built no cafe or restaurant.");
+        if (!SeatedBranchBench.OpenAllTables()) throw new InvalidOperationException($"Branch {found.Branch} built no seated facility.");
         host.StepSeconds(FULL_FILL_SECONDS);
         var warmSeconds = WarmUp(host);
         var result = Measure(host, 0);

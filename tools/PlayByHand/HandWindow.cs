@@ -86,6 +86,18 @@ public sealed class HandWindow : IDisposable
         return condition();
     }
 
+    /// <summary>Waits for a condition; a required one (<paramref name="what"/> given) that never comes ends the run.</summary>
+    public bool Wait(Func<bool> condition, float seconds, string? what)
+    {
+        if (Until(condition, seconds)) return true;
+        if (what != null) throw new InvalidOperationException($"After {seconds} s the run still waits for {what}.");
+        return false;
+    }
+
+    /// <summary>The build tooltip on show, if any.</summary>
+    public Game.NewCreateTooltipBase? OpenBuildTooltip()
+        => _runtime.Scenes.AllObjects().Select(o => o.GetComponent<Game.NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
+
     /// <summary>A press and a release at a screen point (pixels from the lower-left corner), one frame apart.</summary>
     public void Tap(Vector2 screen)
     {

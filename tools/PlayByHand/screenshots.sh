@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Plays the first branch by hand in the desktop window from a new game and writes a numbered PNG at each step.
-# usage: tools/PlayByHand/screenshots.sh [OUT_DIR]
+# Plays the first branch by hand in the desktop window from a new game and writes a numbered PNG at each step; with
+# --serving-bars, the serving-bar kinds on branches 1 and 2 instead.
+# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [--serving-bars]
 # Without a display (DISPLAY and WAYLAND_DISPLAY unset) the window opens under xvfb-run. Honours ISOLATED_BUILD_DIR.
 set -euo pipefail
 
@@ -20,4 +21,4 @@ if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
 fi
 
 mkdir -p "$out"
-"${run[@]}" dotnet "$program" "$out"
+"${run[@]}" dotnet "$program" "$out" "${@:2}"
