@@ -23,6 +23,8 @@ public sealed class DesktopApp : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly JoystickDrawer _joystick = new();
+    private readonly AdOverlayDrawer _adOverlay;
     private readonly RaylibAudioBackend? _audio;
     private bool _minimized;
     private int _targetFps;
@@ -46,6 +48,7 @@ public sealed class DesktopApp : IDisposable
         _text = new TextDrawer(_fonts);
         _world = new WorldRenderer(_text, _art);
         _ui = new UiRenderer(_text, _art);
+        _adOverlay = new AdOverlayDrawer(_text);
     }
 
     /// <summary>Opens the window, runs the boot's first scene until the window closes, and returns the exit code.</summary>
@@ -153,6 +156,8 @@ public sealed class DesktopApp : IDisposable
         _fonts.Refresh();
         _world.Draw(_runtime);
         _ui.Draw(_runtime);
+        _joystick.Draw(_runtime);
+        _adOverlay.Draw(_runtime);
     }
 
     public void Dispose()

@@ -18,7 +18,10 @@ public class WindowSmokeTests
         try
         {
             var screenshot = Path.Combine(folder.FullName, "shot.png");
-            var (exitCode, output) = Run(program, "--frames", "300", "--screenshot", screenshot, "--data-dir", Path.Combine(folder.FullName, "data"));
+            var data = Path.Combine(folder.FullName, "data");
+            // A machine where the player accepted the terms at an earlier launch, so the game opens at once.
+            using (new Engine.HeadlessHost(new Engine.HeadlessOptions { DataDirectory = data })) Game.TermsOfServicePopupBase.MarkConfirmed();
+            var (exitCode, output) = Run(program, "--frames", "300", "--screenshot", screenshot, "--data-dir", data);
 
             Assert.True(exitCode == 0, $"The program exited with {exitCode}:\n{output}");
             Assert.True(File.Exists(screenshot), $"No screenshot was written:\n{output}");

@@ -113,4 +113,38 @@ public class AnimatorTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Each_of_many_parameters_keeps_its_own_value_and_order_as_the_animator_grows()
+    {
+        using var host = new HeadlessHost();
+        var animator = NewAnimator();
+        var names = Enumerable.Range(0, 30).Select(i => $"P{i}").ToArray();
+
+        // Set one by one and read every earlier one back, so each size the animator passes through is checked.
+        for (var i = 0; i < names.Length; i++)
+        {
+            switch (i % 3)
+            {
+                case 0: animator.SetBool(names[i], i % 2 == 0); break;
+                case 1: animator.SetInteger(names[i], i * 10); break;
+                default: animator.SetFloat(names[i], i + 0.5f); break;
+            }
+            for (var j = 0; j <= i; j++)
+            {
+                switch (j % 3)
+                {
+                    case 0: Assert.Equal(j % 2 == 0, animator.GetBool(names[j])); break;
+                    case 1: Assert.Equal(j * 10, animator.GetInteger(names[j])); break;
+                    default: Assert.Equal(j + 0.5f, animator.GetFloat(names[j])); break;
+                }
+            }
+        }
+        animator.SetTrigger("Late");
+        host.Step(60);
+
+        Assert.False(animator.GetBool("Late"));
+        Assert.False(animator.GetBool("Never"));
+        Assert.Equal([.. names, "Late"], Enumerable.Range(0, animator.ParameterCount).Select(i => animator.GetParameter(i).Name));
+    }
 }

@@ -134,6 +134,77 @@ public class PhysicsTests
         Assert.Equal(["enter agent", "exit agent"], doorEvents.Events);
     }
 
+    [Theory]
+    [InlineData("a body added to the parent", "", "enter body")]
+    [InlineData("moved under a parent with a body", "", "enter body")]
+    [InlineData("the body removed", "enter body", "enter body, exit body")]
+    [InlineData("a listener added to the door", "", "enter body")]
+    public void A_collider_inside_a_trigger_follows_changes_to_the_body_and_listeners_above_it(string change, string before, string after)
+    {
+        using var host = new HeadlessHost();
+        var door = Box("door", Vector3.Zero, trigger: true);
+        door.GetComponent<BoxCollider>()!.Size = new Vector3(2, 2, 2);
+        var listening = change != "a listener added to the door";
+        var doorEvents = listening ? door.AddComponent<TriggerRecorder>() : null;
+        var agent = new GameObject("agent");
+        var mover = new GameObject("mover");
+        mover.AddComponent<Rigidbody>();
+        var body = new GameObject("body");
+        body.Transform.SetParent(change == "moved under a parent with a body" ? null : agent.Transform, false);
+        body.AddComponent<SphereCollider>().Radius = 0.3f;
+        if (change is "the body removed" or "a listener added to the door") agent.AddComponent<Rigidbody>();
+        // Unrelated objects change all along, so the structure changes every frame somewhere else too.
+        void Step(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                new GameObject("noise").AddComponent<TriggerRecorder>();
+                host.Step();
+            }
+        }
+        Step(3);
+        Assert.Equal(before, string.Join(", ", doorEvents?.Events ?? []));
+
+        switch (change)
+        {
+            case "a body added to the parent": agent.AddComponent<Rigidbody>(); break;
+            case "moved under a parent with a body": body.Transform.SetParent(mover.Transform, false); break;
+            case "the body removed": EngineObject.Destroy(agent.GetComponent<Rigidbody>()); break;
+            default: doorEvents = door.AddComponent<TriggerRecorder>(); break;
+        }
+        Step(3);
+
+        Assert.Equal(after, string.Join(", ", doorEvents!.Events));
+    }
+
+    [Theory]
+    [InlineData("the body grows")]
+    [InlineData("the body's centre moves")]
+    [InlineData("the door grows")]
+    public void A_trigger_sees_a_shape_change_of_a_collider_that_stands_still(string change)
+    {
+        using var host = new HeadlessHost();
+        var door = Box("door", Vector3.Zero, trigger: true);
+        var doorEvents = door.AddComponent<TriggerRecorder>();
+        var agent = new GameObject("agent");
+        agent.Transform.Position = new Vector3(2f, 0f, 0f);
+        agent.AddComponent<Rigidbody>();
+        var body = agent.AddComponent<SphereCollider>();
+        body.Radius = 0.3f;
+        host.Step(3);
+        Assert.Empty(doorEvents.Events);
+
+        switch (change)
+        {
+            case "the body grows": body.Radius = 2f; break;
+            case "the body's centre moves": body.Center = new Vector3(-2f, 0f, 0f); break;
+            default: door.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 1f, 1f); break;
+        }
+        host.Step(3);
+
+        Assert.Equal(["enter agent"], doorEvents.Events);
+    }
+
     [Fact]
     public void Overlap_queries_test_turned_boxes_by_their_faces()
     {

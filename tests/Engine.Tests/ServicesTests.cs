@@ -155,6 +155,7 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("http://example.com/page")]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
     [InlineData("-a https://example.com")]
@@ -168,6 +169,22 @@ public sealed class ServicesTests : IDisposable
         new DesktopPlatformServices(started.Add).OpenUrl(url);
         Assert.Empty(started);
         Assert.True(Log.HasCaptured($"Refused to open \"{url}\""));
+    }
+
+    [Fact]
+    public void The_engine_drops_a_refused_link_before_any_opener_sees_it()
+    {
+        using var host = NewHost();
+        var started = new List<ProcessStartInfo>();
+        host.Runtime.SetService<IPlatformServices>(new DesktopPlatformServices(started.Add));
+        Application.OpenedUrls.Clear();
+
+        Application.OpenURL("http://example.com/page");
+        Application.OpenURL("https://example.com/page");
+
+        Assert.Equal(new[] { "https://example.com/page" }, Application.OpenedUrls);
+        Assert.Equal("https://example.com/page", started.Single().ArgumentList.Single());
+        Assert.True(Log.HasCaptured("Refused to open \"http://example.com/page\""));
     }
 
     [Theory]

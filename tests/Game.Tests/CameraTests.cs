@@ -81,6 +81,22 @@ public class CameraTests
         Assert.Equal(start, camera.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(-5f)]
+    public void A_damping_of_zero_or_less_applies_each_drag_at_once_and_never_freezes_the_camera(float damping)
+    {
+        var (host, camera) = NewRig();
+        using var _ = host;
+        camera.Damping = damping;
+        var start = camera.Transform.Position;
+
+        Press(host, new Vector2(900f, 500f), new Vector2(60f, 0f), 3);
+
+        Assert.Equal(-3f * 60f * DT, camera.Transform.Position.X - start.X, 4);
+    }
+
     [Fact]
     public void With_damping_the_camera_eases_after_the_finger_and_inertia_lets_it_glide_after_release()
     {

@@ -11,17 +11,24 @@ public sealed class GameTestHost : HeadlessHost
 {
     private const float BOOT_SECONDS = 10f;
 
+    private readonly bool _termsConfirmed;
     private bool _ownsDirectory;
 
-    private GameTestHost(HeadlessOptions options, bool ownsDirectory) : base(options)
+    private GameTestHost(HeadlessOptions options, bool ownsDirectory, bool termsConfirmed = true) : base(options)
     {
         _ownsDirectory = ownsDirectory;
+        _termsConfirmed = termsConfirmed;
         GameBoot.Install(Runtime);
+        // A device on which the player accepted the terms long ago; the terms tests start from a first launch.
+        if (termsConfirmed) TermsOfServicePopupBase.MarkConfirmed();
     }
 
     /// <summary>A new game on a fresh data directory, removed when the host is disposed.</summary>
     public static GameTestHost Create(DateTime? startUtc = null, float frameDelta = 1f / 60f)
         => new(MakeOptions(NewDataDirectory(), startUtc, frameDelta), true);
+
+    /// <summary>The game's very first launch on a device: the terms have never been confirmed.</summary>
+    public static GameTestHost FirstLaunch() => new(MakeOptions(NewDataDirectory(), null, 1f / 60f), true, false);
 
     /// <summary>A game on an existing data directory, which the host leaves in place.</summary>
     public static GameTestHost OnDirectory(string dataDirectory, DateTime? startUtc = null)
@@ -58,7 +65,7 @@ public sealed class GameTestHost : HeadlessHost
     public GameTestHost Restart(TimeSpan away = default)
     {
         Quit();
-        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory);
+        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory, _termsConfirmed);
         _ownsDirectory = false;
         Dispose();
         return next.Boot();
@@ -70,7 +77,7 @@ public sealed class GameTestHost : HeadlessHost
     /// </summary>
     public GameTestHost Crash(TimeSpan away = default)
     {
-        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory);
+        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory, _termsConfirmed);
         _ownsDirectory = false;
         Dispose();
         return next.Boot();

@@ -32,7 +32,17 @@ public sealed class RecordingHud : IHud
     public void FlyOtherBranchRevenue(Action landing) => landing();
     public void ShowCanHireAlert(bool shown) { }
     public void ShowCanPurchaseBranchAlert(bool shown) { }
+    public void ShowBlessAlert(bool shown) { }
+    public void SetTotalRevenueBonusTopUI() { }
+    public void UpdateSpecialManagementTimeDisplayer() { }
+    public void UpdateBlessTimeDisplayer() { }
     public Template? StarRewardParticlePrefab => null;
     public Transform? Top_GemIcon => null;
     public void LoadingProgress(bool show) => LoadingIndicator.Add(show);
+    public void FlyReward(GameVariables.ItemType itemType, Transform from) { }
+    public GameObject? Top_QuestIndicator => null;
+    public Button? Bottom_UpgradeBtn => null;
+    public GameObject? LandmarkPopup => null;
+    public void ShowHouseDetailPopup(int branchIdx) { }
+    public void UpdateAdRevenueBonusUI() { }
 }

@@ -78,7 +78,9 @@ public class SceneFlowTests
     [Fact]
     public void The_developer_key_cycles_through_every_branch_by_the_real_branch_change()
     {
-        using var host = GameTestHost.Create().Boot();
+        using var host = GameTestHost.Create();
+        GameSession.Current.IsDeveloper = true;
+        host.Boot();
         var count = DataManager.Instance.BranchDatas.Length;
         for (var i = 1; i <= count; i++)
         {
@@ -87,6 +89,35 @@ public class SceneFlowTests
             SecondsUntil(host, host.IsInGame);
             Assert.Equal(i % count, DataManager.Instance.CurrentBranchIdx);
         }
+    }
+
+    [Fact]
+    public void A_players_game_has_no_developer_key_and_a_developers_jump_to_a_branch_not_bought_is_for_that_run_only()
+    {
+        using (var player = GameTestHost.Create().Boot())
+        {
+            player.PressKey(KeyCode.B);
+            player.Step(3);
+            Assert.False(player.Runtime.Scenes.IsLoaded(SceneNames.BUMPER_SCENE));
+            Assert.Equal(0, DataManager.Instance.CurrentBranchIdx);
+            Assert.Null(player.FindComponent<DebugBranchKey>(true));
+        }
+
+        var host = GameTestHost.Create();
+        try
+        {
+            GameSession.Current.IsDeveloper = true;
+            host.Boot();
+            host.PressKey(KeyCode.B);
+            SecondsUntil(host, host.IsInGame);
+            Assert.Equal(1, DataManager.Instance.CurrentBranchIdx);
+            Assert.False(DataManager.Instance.GetBranchUserData(1).IsPurchased);
+            Assert.Equal(0, SavedFile.Read(host.SavePath)[DataManager.CURRENT_BRANCH_IDX_KEY].GetInt32());
+
+            host = host.Restart();
+            Assert.Equal(0, DataManager.Instance.CurrentBranchIdx);
+        }
+        finally { host.Dispose(); }
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public sealed class BenchMapAgent : Behaviour, IWalkAgent
     private AgentWalker _walker = null!;
     private AgentPoser _poser = null!;
     private Random _random = null!;
+    private Action _walkOn = null!;
 
     /// <summary>The ground points the agent picks its goals from.</summary>
     public Vector3[] Goals = [];
@@ -30,10 +31,12 @@ public sealed class BenchMapAgent : Behaviour, IWalkAgent
     protected override void Start()
     {
         _random = new Random(Seed);
+        _walkOn = WalkOn;
         WalkOn();
     }
 
-    private void WalkOn() => _walker.Move(Goals[_random.Next(Goals.Length)], WalkOn);
+    // The callback is made once: the benchmark's own walking should not show up in the allocations it measures.
+    private void WalkOn() => _walker.Move(Goals[_random.Next(Goals.Length)], _walkOn);
 
     public void SetAnimator(GameVariables.AnimationKind kind, GameVariables.Direction direction) => _poser.SetAnimator(kind, direction, false);
 

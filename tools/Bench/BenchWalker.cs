@@ -18,8 +18,9 @@ public sealed class BenchWalker : Behaviour
 
     private Animator _animator = null!;
 
+    public const float SPEED = 4f;
+
     public Vector3[] Corners = Array.Empty<Vector3>();
-    public float Speed = 4f;
 
     protected override void Awake() => _animator = GetComponent<Animator>()!;
 
@@ -34,7 +35,7 @@ public sealed class BenchWalker : Behaviour
         while (true)
         {
             var target = Corners[index];
-            var pos = MathUtil.MoveTowards(transform.Position, target, Speed * Time.DeltaTime);
+            var pos = MathUtil.MoveTowards(transform.Position, target, SPEED * Time.DeltaTime);
             transform.Position = pos;
             if (Vector3.DistanceSquared(pos, target) < 1e-12f)
             {

@@ -4,16 +4,20 @@ using Bench;
 using Engine;
 using Game;
 
-// Headless frame throughput: agents walking precomputed corner paths and setting pose parameters every frame, then
-// the game's own walkers on each branch map, then the real game fully built on the first branch (its cafe and
-// restaurant) and on the first branch with both serving-bar kinds (simulated seconds per real second).
-// "--window [branch]" and "--window full" time the window's frames with the walkers or the first fully built branch.
+// Headless frame throughput: agents walking precomputed corner paths and setting pose parameters every frame, each count
+// beside a bare loop of the same paths; then the game's own walkers on branch maps; then the real game on a fully built
+// branch, and on the first branch with both serving-bar kinds (simulated seconds per real second). Every case prints
+// its managed allocations per frame and the collections while it was measured; the run ends with the peak working set.
+// "--window [branch]" and "--window full [branch]" time the window's frames with the walkers or the fully built branch.
 const float DT = 1f / 60f;
 const int MAP_AGENTS = 200;
 const string MAP_SCENE = "BenchMap";
 const int WINDOW_FRAMES = 900;
 const int FULL_WINDOW_FRAMES = 1800;
 const float FULL_FILL_SECONDS = 60f;
+// The whole game is a lot of code to tier up, and on one core the JIT's background compiler shares the core with the
+// game: the frame rate climbs in steps for about fifteen seconds (a run without tiering is flat from the start). So the
+// fully built branch runs for this much more wall time before it is measured.
 const double FULL_WARM_SECONDS = 20.0;
 
 if (args is ["--window", "full", ..])
@@ -21,11 +25,13 @@ if (args is ["--window", "full", ..])
     // The fully built branch of the headless case, running in the window: the mean wall time of a frame.
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
     var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = FULL_WINDOW_FRAMES };
+    int? asked = args.Length > 2 ? int.Parse(args[2]) : null;
     var branchIndex = -1;
     var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(SceneNames.LOADING_SCENE, (rt, _) =>
     {
         GameBoot.Install(rt);
-        if (SeatedBranchBench.FindBranch() is not { } found) return;
+        TermsOfServicePopupBase.MarkConfirmed();
+        if (SeatedBranchBench.FindBranch(asked) is not { } found) return;
         branchIndex = found.Branch;
         SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
         rt.Scenes.Register(SceneNames.GAME_SCENE, scene =>
@@ -56,53 +62,85 @@ if (args is ["--window", ..])
     return code;
 }
 
-var counts = args.Length > 0 ? args.Select(int.Parse).ToArray() : new[] { 100, 1_000, 10_000 };
-
-Console.WriteLine("case                           frames/s    us/frame   managed MB");
-foreach (var count in counts)
-{
-    using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT });
-    NavMesh.Load(FloorWithObstacles());
-    var paths = PrecomputePaths(64);
-    host.RegisterScene("Bench", _ =>
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var go = new GameObject("agent" + i);
-            go.AddComponent<Animator>();
-            var walker = go.AddComponent<BenchWalker>();
-            walker.Corners = paths[i % paths.Length];
-            go.Transform.Position = walker.Corners[0];
-        }
-    });
-    host.LoadScene("Bench");
-    var result = Measure(host, count);
-    Console.WriteLine($"{$"{count} walking agents",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
-}
-foreach (var branch in new[] { 0, 3, 5 })
-{
-    using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT });
-    host.RegisterScene(MAP_SCENE, _ => BuildMapWalkers(branch));
-    host.LoadScene(MAP_SCENE);
-    var result = Measure(host, MAP_AGENTS);
-    Console.WriteLine($"{$"{MAP_AGENTS} walkers, branch {branch} map",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
-}
-RunFullBranch(SeatedBranchBench.FindBranch);
-RunFullBranch(SeatedBranchBench.FindServingBarBranch);
+// Headless cases: "walkers [N...]", "maps [BRANCH...]", "full [BRANCH]"; no arguments runs all three with their defaults.
+var command = args.Length > 0 ? args[0] : "all";
+var numbers = args.Skip(1).Select(int.Parse).ToArray();
+Console.WriteLine($"{"case",-30} {"frames/s",10} {"us/frame",10} {"bare fps",11} {"ratio",6} {"B/frame",9} {"GC 0/1/2",9} {"managed MB",11}");
+if (command is "all" or "walkers") RunWalkers(numbers.Length > 0 ? numbers : [100, 1_000, 10_000]);
+if (command is "all" or "maps") RunMapWalkers(numbers.Length > 0 ? numbers : [0, 3, 5]);
+if (command is "all" or "full") RunFullBranch(numbers.Length > 0 ? numbers[0] : null);
+if (command is "all" && SeatedBranchBench.FindServingBarBranch() is { } servingBars) RunFullBranch(servingBars);
 Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):N1} MB");
 return 0;
 
-// The real game on a fully built branch: simulated seconds per real second once its seats have filled.
-static void RunFullBranch(Func<(int Branch, int[] Facilities)?> findBranch)
+// Engine walkers against the bare loop of the same paths: the ratio is what the engine costs per agent.
+static void RunWalkers(int[] counts)
+{
+    foreach (var count in counts)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT });
+        NavMesh.Load(FloorWithObstacles());
+        var paths = PrecomputePaths(64);
+        host.RegisterScene("Bench", _ =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var go = new GameObject("agent" + i);
+                go.AddComponent<Animator>();
+                var walker = go.AddComponent<BenchWalker>();
+                walker.Corners = paths[i % paths.Length];
+                go.Transform.Position = walker.Corners[0];
+            }
+        });
+        host.LoadScene("Bench");
+        var engine = FrameMeter.Measure(host.Step);
+        var bare = MeasureBareLoop(paths, count);
+        Print($"{count} walking agents", engine, bare);
+    }
+}
+
+static FrameMeasure MeasureBareLoop(Vector3[][] paths, int count)
+{
+    var agents = new List<BareAgent>(count);
+    for (var i = 0; i < count; i++) agents.Add(new BareWalker(paths[i % paths.Length], BenchWalker.SPEED));
+    return FrameMeter.Measure(frames =>
+    {
+        for (var f = 0; f < frames; f++)
+            for (var i = 0; i < agents.Count; i++) agents[i].Update(DT);
+    });
+}
+
+static void RunMapWalkers(int[] branches)
+{
+    foreach (var branch in branches)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT });
+        host.RegisterScene(MAP_SCENE, _ => BuildMapWalkers(branch));
+        host.LoadScene(MAP_SCENE);
+        Print($"{MAP_AGENTS} walkers, branch {branch} map", FrameMeter.Measure(host.Step), null);
+    }
+}
+
+static void Print(string name, FrameMeasure m, FrameMeasure? bare)
+{
+    var bareFps = bare is { } b ? b.Fps.ToString("N0") : "";
+    var ratio = bare is { } r ? (r.Fps / m.Fps).ToString("N1") + "x" : "";
+    Console.WriteLine($"{name,-30} {m.Fps,10:N0} {m.MicrosPerFrame,10:N1} {bareFps,11} {ratio,6} {m.BytesPerFrame,9:N0} {m.Collections,9} {m.ManagedMb,11:N1}");
+}
+
+// The real game on a fully built branch (the first with kinds the bench can build, or the one asked for): simulated
+// seconds per real second once its seats have filled.
+static void RunFullBranch(int? branch)
 {
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
     try
     {
         using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
         GameBoot.Install(host.Runtime);
-        if (findBranch() is not { } found)
+        TermsOfServicePopupBase.MarkConfirmed();
+        if (SeatedBranchBench.FindBranch(branch) is not { } found)
         {
-            Console.WriteLine("no such branch in the content: a fully built branch case is skipped");
+            Console.WriteLine(branch is { } b ? $"branch {b}: {SeatedBranchBench.WhyNotBuilt(b)}; the fully built case is skipped" : "no seated facility in the content: the fully built case is skipped");
             return;
         }
         SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
@@ -112,22 +150,11 @@ static void RunFullBranch(Func<(int Branch, int[] Facilities)?> findBranch)
         host.Step(3);
         if (!SeatedBranchBench.OpenAllTables()) throw new InvalidOperationException($"Branch {found.Branch} built no seated facility.");
         host.StepSeconds(FULL_FILL_SECONDS);
-        var warmSeconds = WarmUp(host);
-        var result = Measure(host, 0);
-        Console.WriteLine($"{$"branch {found.Branch}, fully built",-28} {result.Fps,10:N0} {result.MicrosPerFrame,11:N1} {result.ManagedMb,12:N1}");
-        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s after {warmSeconds:N0} s of warm-up; {SeatedBranchBench.Describe()}");
+        var result = FrameMeter.Measure(host.Step, FULL_WARM_SECONDS);
+        Print($"branch {found.Branch}, fully built", result, null);
+        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s after {FULL_WARM_SECONDS:N0} s of warm-up; {SeatedBranchBench.Describe()}");
     }
     finally { data.Delete(true); }
-}
-
-// The whole game is a lot of code to tier up, and on one core the JIT's background compiler shares the core with the
-// game: the frame rate climbs in steps for about fifteen seconds (a run without tiering is flat from the start). So
-// the game runs for a fixed stretch of wall time before it is measured; returns the wall seconds spent.
-static double WarmUp(HeadlessHost host)
-{
-    var watch = Stopwatch.StartNew();
-    while (watch.Elapsed.TotalSeconds < FULL_WARM_SECONDS) host.Step(60);
-    return watch.Elapsed.TotalSeconds;
 }
 
 // A branch's real map with 200 staff-like figures walking between its walkable points, under the game's camera.
@@ -149,20 +176,6 @@ static void BuildMapWalkers(int branch)
         agent.Goals = goals;
         agent.Seed = i;
     }
-}
-
-static (double Fps, double MicrosPerFrame, double ManagedMb) Measure(HeadlessHost host, int count)
-{
-    // Warm up for a second of wall time so the JIT has finished tiering, then measure for about two seconds.
-    var warm = Stopwatch.StartNew();
-    var warmFrames = 0;
-    while (warm.Elapsed.TotalSeconds < 1.0) { host.Step(10); warmFrames += 10; }
-    var frames = Math.Max(100, (int)(warmFrames * 2.0 / warm.Elapsed.TotalSeconds));
-    var sw = Stopwatch.StartNew();
-    host.Step(frames);
-    sw.Stop();
-    var seconds = sw.Elapsed.TotalSeconds;
-    return (frames / seconds, seconds * 1e6 / frames, GC.GetTotalMemory(false) / (1024.0 * 1024.0));
 }
 
 // Walkable points of a built map: its player and customer places, and random ground points on the mesh around the

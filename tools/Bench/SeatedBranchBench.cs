@@ -14,24 +14,45 @@ public static class SeatedBranchBench
 {
     public const float BOOT_SECONDS = 15f;
 
-    /// <summary>The first branch of the content with a seated facility, and the indexes of its seated facilities; or none.</summary>
-    public static (int Branch, int[] Facilities)? FindBranch() => FindBranch(_ => true);
+    /// <summary>
+    /// The given branch, or else the first branch of the content, with a seated facility, and the indexes of its
+    /// seated facilities; none when that branch has none (or no branch has).
+    /// </summary>
+    public static (int Branch, int[] Facilities)? FindBranch(int? branch = null)
+    {
+        var branches = GameStaticData.Content.BranchDatas;
+        var (first, last) = branch is { } only ? (only, only) : (0, branches.Length - 1);
+        for (var b = Math.Max(0, first); b <= last && b < branches.Length; b++)
+        {
+            var seated = SeatedFacilities(branches[b]);
+            if (seated.Length > 0) return (b, seated);
+        }
+        return null;
+    }
 
-    /// <summary>The first branch that holds both serving-bar kinds, and the indexes of its seated facilities; or none.</summary>
-    public static (int Branch, int[] Facilities)? FindServingBarBranch() =>
-        FindBranch(kinds => kinds.Contains(FacilityKind.TsCafe) && kinds.Contains(FacilityKind.TsRestaurant));
-
-    private static (int Branch, int[] Facilities)? FindBranch(Func<FacilityKind[], bool> holds)
+    /// <summary>The first branch of the content that holds both serving-bar kinds; none when no branch does.</summary>
+    public static int? FindServingBarBranch()
     {
         var branches = GameStaticData.Content.BranchDatas;
         for (var b = 0; b < branches.Length; b++)
         {
-            var kinds = branches[b].FacilityDatas.Select(f => f.Kind).ToArray();
-            var seated = Enumerable.Range(0, kinds.Length).Where(f => IsSeated(kinds[f])).ToArray();
-            if (seated.Length > 0 && holds(kinds)) return (b, seated);
+            var kinds = branches[b].FacilityDatas.Select(f => f.Kind).ToHashSet();
+            if (kinds.Contains(FacilityKind.TsCafe) && kinds.Contains(FacilityKind.TsRestaurant)) return b;
         }
         return null;
     }
+
+    /// <summary>Why a branch cannot be built fully here: out of range, or the kinds of its facilities.</summary>
+    public static string WhyNotBuilt(int branch)
+    {
+        var branches = GameStaticData.Content.BranchDatas;
+        if (branch < 0 || branch >= branches.Length) return $"no such branch (the content has {branches.Length})";
+        var kinds = string.Join(", ", branches[branch].FacilityDatas.Select(f => f.Kind).Distinct());
+        return $"its facilities are {kinds}, and only cafes, restaurants and their serving-bar kinds can be built fully yet";
+    }
+
+    private static int[] SeatedFacilities(BranchData branch)
+        => Enumerable.Range(0, branch.FacilityDatas.Length).Where(f => IsSeated(branch.FacilityDatas[f].Kind)).ToArray();
 
     /// <summary>Writes the save of a finished game on <paramref name="branch"/> with the given facilities opened and fully built.</summary>
     public static void WriteSave(int branch, int[] facilities)
@@ -83,16 +104,16 @@ public static class SeatedBranchBench
         return true;
     }
 
-    /// <summary>A line that shows the branch is busy: facilities, tables, staff, customers and the gold so far.</summary>
+    /// <summary>A line that shows the branch is busy: facilities, seats, staff, customers and the gold so far.</summary>
     public static string Describe()
     {
         var seated = EngineObject.FindObjectsOfType<FacilityBase>().Where(f => f.Lobby is SeatedLobby).ToList();
-        var tables = seated.Sum(f => f.Lobby!.FacilityCurrentCapacity);
+        var seats = seated.Sum(f => f.Lobby!.FacilityCurrentCapacity);
         var staff = StaffManager.HasInstance ? StaffManager.Instance.StaffTotalList.Count : 0;
         var customers = CustomerManager.HasInstance ? CustomerManager.Instance.SpawnedCustomers.Count : 0;
         var gold = GameManager.HasInstance ? GameManager.Instance.Gold : 0L;
         var kinds = string.Join(", ", seated.GroupBy(f => f.Data.Kind).Select(g => $"{g.Count()} {g.Key}"));
-        return $"{kinds}, {tables} seats, {staff} staff, {customers} customers, gold {gold:N0}";
+        return $"{kinds}, {seats} seats, {staff} staff, {customers} customers, gold {gold:N0}";
     }
 
     private static bool IsSeated(FacilityKind kind) => kind is FacilityKind.Cafe or FacilityKind.Restaurant or FacilityKind.TsCafe or FacilityKind.TsRestaurant;

@@ -241,7 +241,13 @@ public sealed class FirstBranchRun
 
     private bool IsInGame() => _window.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && MapHandler.HasInstance;
 
-    private bool Wait(Func<bool> condition, float seconds, string? what) => _window.Wait(condition, seconds, what);
+    /// <summary>Waits for a condition; a required one (<paramref name="what"/> given) that never comes ends the run.</summary>
+    private bool Wait(Func<bool> condition, float seconds, string? what)
+    {
+        if (_window.Until(condition, seconds)) return true;
+        if (what != null) throw new InvalidOperationException($"After {seconds} s the run still waits for {what}.");
+        return false;
+    }
 
     private void Shot(string name) => _shots.Add(_window.Shot($"{_shots.Count + 1:D2}-{name}"));
 }

@@ -86,12 +86,10 @@ public sealed class HandWindow : IDisposable
         return condition();
     }
 
-    /// <summary>Waits for a condition; a required one (<paramref name="what"/> given) that never comes ends the run.</summary>
-    public bool Wait(Func<bool> condition, float seconds, string? what)
+    /// <summary>Steps until the condition holds; a run that waits longer than <paramref name="maxSeconds"/> for <paramref name="what"/> ends.</summary>
+    public void Require(Func<bool> condition, float maxSeconds, string what)
     {
-        if (Until(condition, seconds)) return true;
-        if (what != null) throw new InvalidOperationException($"After {seconds} s the run still waits for {what}.");
-        return false;
+        if (!Until(condition, maxSeconds)) throw new InvalidOperationException($"After {maxSeconds} s the run still waits for {what}.");
     }
 
     /// <summary>The build tooltip on show, if any.</summary>

@@ -1,11 +1,11 @@
 using PlayByHand;
 
-// Plays a new game by hand in the desktop window and writes a screenshot at each step: the first branch, or with
-// "--serving-bars" the serving-bar kinds on their branches.
-// usage: PlayByHand [OUT_DIR] [--serving-bars]
-var servingBars = args.Contains("--serving-bars");
-var paths = args.Where(a => a != "--serving-bars").ToArray();
-var output = Path.GetFullPath(paths.Length > 0 ? paths[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
+// Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a
+// screenshot at each step; with "branches", shows the quest, branch, brand and landmark screens instead, with
+// "settings" the settings alone, and with "serving-bars" the serving-bar kinds on their branches. Every run starts by
+// accepting the terms the first launch asks for.
+// usage: PlayByHand [OUT_DIR] [branches|settings|serving-bars]
+var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
 if (Directory.Exists(data)) Directory.Delete(data, true);
@@ -13,6 +13,14 @@ Directory.CreateDirectory(data);
 
 using var window = HandWindow.Open(data, output);
 if (window == null) return 1;
-var shots = servingBars ? new ServingBarRun(window).Play() : new FirstBranchRun(window).Play();
+var settings = new SettingsRun(window);
+settings.AcceptTerms();
+var shots = (args.Length > 1 ? args[1] : "") switch
+{
+    "branches" => new BranchScreensRun(window).Play(),
+    "settings" => settings.Play(),
+    "serving-bars" => new ServingBarRun(window).Play(),
+    _ => new FirstBranchRun(window).Play().Concat(settings.Play()),
+};
 foreach (var shot in shots) Console.WriteLine(shot);
 return 0;

@@ -28,7 +28,7 @@ public sealed class ServingBarRun
 
     public IReadOnlyList<string> Play()
     {
-        Wait(IsInGame, 15f, "the game scene");
+        _window.Require(IsInGame, 15f, "the game scene");
         PlayServingBarCafe();
         PlayServingBarRestaurant();
         return _shots;
@@ -44,10 +44,10 @@ public sealed class ServingBarRun
         CookAndCarryByHand(cafe, cafe.ServingBarSpots, () => cafe.DishOrders.Count, "serving-bar-cafe");
         Hire(cafe, GameVariables.StaffType.Chef);
         Hire(cafe, GameVariables.StaffType.Server);
-        Wait(() => cafe.DishOrders.Any(d => !d.IsDishCarried), 60f, "a drink waiting on the bar");
+        _window.Require(() => cafe.DishOrders.Any(d => !d.IsDishCarried), 60f, "a drink waiting on the bar");
         _window.Seconds(0.3f);
         Shot("serving-bar-cafe-drink-waiting-on-the-bar");
-        Wait(() => cafe.DishOrders.Any(d => d.IsDishCarried && d.StaffIdx != StaffManager.PLAYER_STAFF_IDX), 30f, "the server carrying a drink");
+        _window.Require(() => cafe.DishOrders.Any(d => d.IsDishCarried && d.StaffIdx != StaffManager.PLAYER_STAFF_IDX), 30f, "the server carrying a drink");
         _window.Seconds(0.4f);
         Shot("serving-bar-cafe-server-carrying");
         _window.Seconds(8f);
@@ -62,17 +62,17 @@ public sealed class ServingBarRun
         Grant(restaurant.SubFacilityBases[0].CreateCost() + coffee.CreateCost() + 4000);
         BuildFacilityAndFirstStation(restaurant, "serving-bar-restaurant");
         CookAndCarryByHand(restaurant, restaurant.ServingBarSpots, () => restaurant.DishOrders.Count, "serving-bar-restaurant");
-        Wait(() => Map.Facilities[TS_RESTAURANT] is TsRestaurantFacility { CleanOrders.Count: > 0 }, 20f, "the first empty dish");
+        _window.Require(() => Map.Facilities[TS_RESTAURANT] is TsRestaurantFacility { CleanOrders.Count: > 0 }, 20f, "the first empty dish");
         _window.Seconds(0.3f);
         Shot("serving-bar-restaurant-dirty-table");
         Build(coffee, "the coffee station's build point");
         if (coffee.NewBoxes.Count > 0) _window.TapObject(coffee.NewBoxes[0]);
         Hire(restaurant, GameVariables.StaffType.Chef);
         Hire(restaurant, GameVariables.StaffType.Server);
-        Wait(() => restaurant.CleanOrders.Any(o => o.IsCleanStarted), 60f, "the server clearing a table");
+        _window.Require(() => restaurant.CleanOrders.Any(o => o.IsCleanStarted), 60f, "the server clearing a table");
         _window.Seconds(0.5f);
         Shot("serving-bar-restaurant-server-clearing");
-        Wait(() => Eating(restaurant) >= 2, 60f, null);
+        _window.Until(() => Eating(restaurant) >= 2, 60f);
         _window.Seconds(0.3f);
         Shot("serving-bar-restaurant-eating-and-drinking");
         _window.Seconds(8f);
@@ -89,7 +89,7 @@ public sealed class ServingBarRun
         Grant(DataManager.Instance.GetBranchData(branch).BranchCost);
         if (!GameController.Instance.PurchaseBranch(branch)) throw new InvalidOperationException($"Branch {branch} was not bought.");
         _window.Step();
-        Wait(() => IsInGame() && Map.BranchIdx == branch, 10f, $"branch {branch}");
+        _window.Require(() => IsInGame() && Map.BranchIdx == branch, 10f, $"branch {branch}");
         _window.Seconds(1f);
     }
 
@@ -98,7 +98,7 @@ public sealed class ServingBarRun
         CentreOn(facility.CreatePlaceHolder!);
         Build(facility.CreatePlaceHolder!, $"the {name}'s build point");
         var station = facility.SubFacilityBases[0];
-        Wait(() => station.CreatePlaceHolder!.ActiveInHierarchy, 2f, "the first station's build point");
+        _window.Require(() => station.CreatePlaceHolder!.ActiveInHierarchy, 2f, "the first station's build point");
         CentreOn(station.CreatePlaceHolder!);
         Build(station.CreatePlaceHolder!, "the first station's build point");
         _window.Seconds(0.6f);
@@ -110,22 +110,22 @@ public sealed class ServingBarRun
     private void CookAndCarryByHand(FacilityBase facility, ServingBarSpots spots, Func<int> dishes, string name)
     {
         var cook = facility.SubFacilityBases[0].GetComponent<SubFacilityLayout>()!.PlayerWorkButtons[0];
-        Wait(() => cook.ActiveInHierarchy && Player.IsIdle, 60f, "the first order's cook button");
+        _window.Require(() => cook.ActiveInHierarchy && Player.IsIdle, 60f, "the first order's cook button");
         _window.Seconds(0.3f);
         Shot($"{name}-order-waiting-cook-button");
         _window.TapObject(cook);
-        Wait(() => Player.IsCarry, 20f, "the player's cooked dish");
+        _window.Require(() => Player.IsCarry, 20f, "the player's cooked dish");
         _window.Seconds(0.3f);
         Shot($"{name}-player-takes-the-dish-to-the-bar");
-        Wait(() => Player.IsIdle && dishes() > 0, 20f, "the dish on the bar");
+        _window.Require(() => Player.IsIdle && dishes() > 0, 20f, "the dish on the bar");
         var carry = Enumerable.Range(0, spots.ServingBarOpenedAmount).Select(k => spots.PlayerWorkButton(k)!.GameObject).First(b => b.ActiveInHierarchy);
         _window.Seconds(0.3f);
         Shot($"{name}-dish-on-the-bar-carry-button");
         _window.TapObject(carry);
-        Wait(() => Player.IsCarry, 20f, "the player carrying the dish");
+        _window.Require(() => Player.IsCarry, 20f, "the player carrying the dish");
         _window.Seconds(0.4f);
         Shot($"{name}-player-carrying-to-the-seat");
-        Wait(() => Player.IsIdle, 20f, "the dish handed over");
+        _window.Require(() => Player.IsIdle, 20f, "the dish handed over");
         _window.Seconds(0.4f);
         Shot($"{name}-dish-handed-over");
     }
@@ -134,7 +134,7 @@ public sealed class ServingBarRun
     {
         var lobby = facility.Lobby!;
         Grant(StaffHirePrice.Cost(facility.Data, Array.IndexOf(facility.Data.StaffTypes, staffType), lobby.CurrentStaffAmounts[staffType]));
-        Wait(() => Player.IsIdle, 30f, "the player to be free");
+        _window.Require(() => Player.IsIdle, 30f, "the player to be free");
         CentreOn(lobby.LobbyObject!);
         _window.TapObject(lobby.LobbyObject!);
         _window.Seconds(0.8f);
@@ -150,7 +150,7 @@ public sealed class ServingBarRun
     private void Build(GameObject spot, string what)
     {
         _window.TapObject(spot);
-        Wait(() => OpenBuildTooltip() != null && !Player.IsWalking, 20f, what);
+        _window.Require(() => OpenBuildTooltip() != null && !Player.IsWalking, 20f, what);
         _window.Seconds(0.4f);
         _window.TapObject(OpenBuildTooltip()!.UpgradeButton!.GameObject);
         _window.Seconds(1f);
@@ -158,7 +158,7 @@ public sealed class ServingBarRun
 
     private void Build(SubFacilityBase station, string what)
     {
-        Wait(() => Player.IsIdle && station.CreatePlaceHolder!.ActiveInHierarchy, 30f, what);
+        _window.Require(() => Player.IsIdle && station.CreatePlaceHolder!.ActiveInHierarchy, 30f, what);
         CentreOn(station.CreatePlaceHolder!);
         Build(station.CreatePlaceHolder!, what);
     }
@@ -181,7 +181,6 @@ public sealed class ServingBarRun
 
     private bool IsInGame() => _window.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && MapHandler.HasInstance && MapHandler.Instance.mapInfo != null;
 
-    private bool Wait(Func<bool> condition, float seconds, string? what) => _window.Wait(condition, seconds, what);
 
     private void Shot(string name) => _shots.Add(_window.Shot($"{_shots.Count + 1:D2}-{name}"));
 }

@@ -1,12 +1,15 @@
 #!/usr/bin/env bash
-# Plays the first branch by hand in the desktop window from a new game and writes a numbered PNG at each step; with
-# --serving-bars, the serving-bar kinds on branches 1 and 2 instead.
-# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [--serving-bars]
+# Plays the first branch and the settings by hand in the desktop window from a first launch and writes a numbered
+# PNG at each step.
+# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches|settings|serving-bars]
+# With "branches" it shows the quest, branch, brand and landmark screens instead, with "settings" the settings alone,
+# with "serving-bars" the serving-bar cafe of branch 1 and the serving-bar restaurant of branch 2.
 # Without a display (DISPLAY and WAYLAND_DISPLAY unset) the window opens under xvfb-run. Honours ISOLATED_BUILD_DIR.
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out=${1:-/tmp/cozy-inn-play-by-hand}
+run_name=${2:-}
 
 dotnet build "$root/tools/PlayByHand/PlayByHand.csproj" --nologo -v quiet
 if [[ -n "${ISOLATED_BUILD_DIR:-}" ]]; then
@@ -21,4 +24,4 @@ if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
 fi
 
 mkdir -p "$out"
-"${run[@]}" dotnet "$program" "$out" "${@:2}"
+"${run[@]}" dotnet "$program" "$out" $run_name

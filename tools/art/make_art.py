@@ -11,7 +11,8 @@ The pictures come from two MIT-licensed Iconify sets on the npm registry:
 - @iconify-json/circle-flags: HatScripts' round country flags (the five flags).
 The file name is the sprite name the game asks for. Icons are 128x128 on a transparent background; a few are
 two emoji composed (a small badge in the lower right corner) or recoloured so that related icons stay apart.
-Branch thumbnails are 256x160: a rounded card in the branch's colours with its two signature emoji and its flag.
+Branch thumbnails are 256x160: a rounded card in the branch's colours with its two signature emoji and its flag;
+landmark pictures are cards of the same size with the landmark's emoji.
 """
 
 import argparse
@@ -184,6 +185,19 @@ HUD = {
     "Icon_Vibration": e("vibration-mode"),
     "Icon_Cloud": e("cloud"),
     "Icon_Language": e("globe-with-meridians"),
+    "Icon_SoundOff": e("muted-speaker"),
+    "Icon_MusicOff": badge("musical-notes", "prohibited"),
+    "Icon_Zoom": e("magnifying-glass-tilted-left"),
+    "Icon_PanSpeed": e("hand-with-fingers-splayed"),
+    "Icon_Smoothing": e("feather"),
+    "Icon_Bell": e("bell"),
+    "Icon_CloudSave": badge("cloud", "up-arrow"),
+    "Icon_CloudLoad": badge("cloud", "down-arrow"),
+    "Icon_Privacy": e("locked-with-key"),
+    "Icon_Terms": e("page-facing-up"),
+    "Icon_Mail": e("envelope"),
+    "Icon_Quit": e("door"),
+    "Icon_Debug": e("bug"),
     "Icon_Flag_Korea": flag("kr"),
     "Icon_Flag_USA": flag("us"),
     "Icon_Flag_Japan": flag("jp"),
@@ -207,6 +221,28 @@ THUMBNAILS = {
     "Thumbnail_Branch3": ("#e6dcf7", "#b39ae0", "hot-springs", "red-paper-lantern", "jp"),
     "Thumbnail_Branch4": ("#d3f1fb", "#7fcdee", "person-surfing", "palm-tree", "us"),
     "Thumbnail_Branch5": ("#dcefe2", "#95cfa6", "teapot", "shortcake", "gb"),
+}
+
+# Landmark pictures of the landmark gallery, cards of the thumbnails' size: background top and bottom colours and
+# the landmark's emoji, optionally recoloured ('grey' for stone) or with a badge.
+LANDMARKS = {
+    "Landmark_Haechi": ("#ffd9cf", "#ff9f8a", e("lion")),
+    "Landmark_Pagoda": ("#e6dcf7", "#b39ae0", e("japanese-castle")),
+    "Landmark_SeoulTower": ("#ffd9cf", "#ff9f8a", e("tokyo-tower")),
+    "Landmark_CowboyBoot": ("#ffe9b8", "#f7b95a", e("womans-boot")),
+    "Landmark_OilDerrick": ("#ffe9b8", "#f7b95a", e("oil-drum")),
+    "Landmark_Windmill": ("#ffe9b8", "#f7b95a", e("wind-face")),
+    "Landmark_Fountain": ("#e4f3d2", "#a9d58a", e("fountain")),
+    "Landmark_Column": ("#e4f3d2", "#a9d58a", e("classical-building")),
+    "Landmark_LeaningTower": ("#e4f3d2", "#a9d58a", e("tokyo-tower", "grey")),
+    "Landmark_Torii": ("#e6dcf7", "#b39ae0", e("shinto-shrine")),
+    "Landmark_StoneLantern": ("#e6dcf7", "#b39ae0", e("red-paper-lantern", "grey")),
+    "Landmark_Lighthouse": ("#d3f1fb", "#7fcdee", badge("tokyo-tower", "water-wave")),
+    "Landmark_Tiki": ("#d3f1fb", "#7fcdee", e("moai")),
+    "Landmark_Shell": ("#d3f1fb", "#7fcdee", e("spiral-shell")),
+    "Landmark_BigBen": ("#dcefe2", "#95cfa6", e("mantelpiece-clock")),
+    "Landmark_RedBus": ("#dcefe2", "#95cfa6", e("bus")),
+    "Landmark_PhoneBox": ("#dcefe2", "#95cfa6", e("telephone")),
 }
 
 
@@ -292,6 +328,23 @@ class Composer:
         inner += self.place(country, 204, 18, 36, is_flag=True)
         return document(THUMB_WIDTH, THUMB_HEIGHT, inner)
 
+    def landmark(self, top, bottom, recipe):
+        inner = (f'<defs><linearGradient id="bg" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/>'
+                 f'<stop offset="1" stop-color="{bottom}"/></linearGradient>'
+                 f'<clipPath id="card"><rect x="2" y="2" width="{THUMB_WIDTH - 4}" height="{THUMB_HEIGHT - 4}" rx="26"/>'
+                 f'</clipPath></defs><g clip-path="url(#card)">'
+                 f'<rect width="{THUMB_WIDTH}" height="{THUMB_HEIGHT}" fill="url(#bg)"/>'
+                 f'<circle cx="206" cy="30" r="64" fill="#ffffff" fill-opacity="0.28"/>'
+                 f'<circle cx="44" cy="146" r="44" fill="#ffffff" fill-opacity="0.22"/>'
+                 f'<ellipse cx="128" cy="146" rx="70" ry="9" fill="#000000" fill-opacity="0.10"/></g>')
+        size = 136
+        x = (THUMB_WIDTH - size) / 2
+        inner += self.place(recipe["base"], x, 8, size, recipe.get("recolour"))
+        if "badge" in recipe:
+            inner += (f'<circle cx="{x + size - 22}" cy="{8 + size - 22}" r="30" fill="#ffffff"/>'
+                      + self.place(recipe["badge"], x + size - 46, 8 + size - 46, 48))
+        return document(THUMB_WIDTH, THUMB_HEIGHT, inner)
+
     def _badge(self, name):
         size = ICON_SIZE * 0.5
         x = y = ICON_SIZE - size - 2
@@ -354,7 +407,9 @@ def render(source, out):
         rasterise(composer.icon(recipe), os.path.join(out, name + ".png"), ICON_SIZE, ICON_SIZE)
     for name, card in sorted(THUMBNAILS.items()):
         rasterise(composer.thumbnail(*card), os.path.join(out, name + ".png"), THUMB_WIDTH, THUMB_HEIGHT)
-    print(f"{len(icons) + len(THUMBNAILS)} files in {out}")
+    for name, (top, bottom, recipe) in sorted(LANDMARKS.items()):
+        rasterise(composer.landmark(top, bottom, recipe), os.path.join(out, name + ".png"), THUMB_WIDTH, THUMB_HEIGHT)
+    print(f"{len(icons) + len(THUMBNAILS) + len(LANDMARKS)} files in {out}")
 
 
 def main():

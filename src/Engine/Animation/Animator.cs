@@ -16,11 +16,16 @@ public sealed class Animator : Behaviour
 
     private static readonly Dictionary<int, string> Names = new();
 
-    private AnimatorSlot[] _slots = new AnimatorSlot[16];
+    // Up to this many parameters are found by walking their ids, in the cache lines their values are read from anyway;
+    // past it an index by id is built, so animators with many parameters still find one in a step or two.
+    private const int SCAN_LIMIT = 8;
+
+    private AnimatorSlot[] _slots = new AnimatorSlot[SCAN_LIMIT];
     private int _count;
-    private SlotIndex _slotById = SlotIndex.Create();
-    private readonly Dictionary<int, AnimatorState> _statesByParameter = new();
-    private readonly Dictionary<string, AnimatorState> _statesByName = new(StringComparer.Ordinal);
+    private SlotIndex _slotById;
+    // Made with the first state: most animators only hold pose parameters, and thousands of them should stay small.
+    private Dictionary<int, AnimatorState>? _statesByParameter;
+    private Dictionary<string, AnimatorState>? _statesByName;
     private int _triggersOn;
 
     /// <summary>Listed with the animator system while a trigger may be running.</summary>
@@ -39,7 +44,7 @@ public sealed class Animator : Behaviour
     {
         if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
         ref readonly var s = ref _slots[index];
-        return new AnimatorParameter(s.Name, s.Id, s.Type, s.Bool, s.Int, s.Float);
+        return new AnimatorParameter(NameOf(s.Id), s.Id, s.Type, s.Bool, s.Int, s.Float);
     }
 
     // ---------------- Ids ----------------
@@ -80,8 +85,7 @@ public sealed class Animator : Behaviour
         if (!ok || slot.Bool == value) return;
         slot.Bool = value;
         Version++;
-        if (!_statesByParameter.TryGetValue(id, out var state)) return;
-        for (var s = state; s != null; s = s.NextOnParameter)
+        for (var s = FirstStateOn(id); s != null; s = s.NextOnParameter)
         {
             if (value) s.Enter(this);
             else s.Exit(this);
@@ -92,7 +96,7 @@ public sealed class Animator : Behaviour
     public bool GetBool(string name) => GetBool(StringToHash(name));
 
     public bool GetBool(int id)
-        => _slotById.TryGetValue(id, out var index) && _slots[index].Type is AnimatorParameterType.Bool or AnimatorParameterType.Trigger && _slots[index].Bool;
+        => TryFind(id, out var index) && _slots[index].Type is AnimatorParameterType.Bool or AnimatorParameterType.Trigger && _slots[index].Bool;
 
     // ---------------- Ints and floats ----------------
 
@@ -109,7 +113,7 @@ public sealed class Animator : Behaviour
     public int GetInteger(string name) => GetInteger(StringToHash(name));
 
     public int GetInteger(int id)
-        => _slotById.TryGetValue(id, out var index) && _slots[index].Type == AnimatorParameterType.Int ? _slots[index].Int : 0;
+        => TryFind(id, out var index) && _slots[index].Type == AnimatorParameterType.Int ? _slots[index].Int : 0;
 
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
 
@@ -124,7 +128,7 @@ public sealed class Animator : Behaviour
     public float GetFloat(string name) => GetFloat(StringToHash(name));
 
     public float GetFloat(int id)
-        => _slotById.TryGetValue(id, out var index) && _slots[index].Type == AnimatorParameterType.Float ? _slots[index].Float : 0f;
+        => TryFind(id, out var index) && _slots[index].Type == AnimatorParameterType.Float ? _slots[index].Float : 0f;
 
     // ---------------- Triggers ----------------
 
@@ -135,7 +139,7 @@ public sealed class Animator : Behaviour
     {
         ref var slot = ref SlotFor(id, AnimatorParameterType.Trigger, out var ok);
         if (!ok) return;
-        _statesByParameter.TryGetValue(id, out var state);
+        var state = FirstStateOn(id);
         if (!slot.Bool) _triggersOn++;
         slot.Bool = true;
         slot.TriggerRemaining = state?.TriggerDuration ?? DEFAULT_TRIGGER_DURATION;
@@ -154,7 +158,7 @@ public sealed class Animator : Behaviour
     /// <summary>Turns a trigger off at once, leaving its states.</summary>
     public void ResetTrigger(int id)
     {
-        if (!_slotById.TryGetValue(id, out var index) || _slots[index].Type != AnimatorParameterType.Trigger || !_slots[index].Bool) return;
+        if (!TryFind(id, out var index) || _slots[index].Type != AnimatorParameterType.Trigger || !_slots[index].Bool) return;
         EndTrigger(index);
     }
 
@@ -176,8 +180,7 @@ public sealed class Animator : Behaviour
         _slots[index].Bool = false;
         _triggersOn--;
         Version++;
-        if (!_statesByParameter.TryGetValue(_slots[index].Id, out var state)) return;
-        for (var s = state; s != null; s = s.NextOnParameter) s.Exit(this);
+        for (var s = FirstStateOn(_slots[index].Id); s != null; s = s.NextOnParameter) s.Exit(this);
     }
 
     // ---------------- States ----------------
@@ -188,6 +191,8 @@ public sealed class Animator : Behaviour
     /// </summary>
     public AnimatorState AddState(string name, string parameter, float triggerDuration = DEFAULT_TRIGGER_DURATION)
     {
+        _statesByName ??= new Dictionary<string, AnimatorState>(StringComparer.Ordinal);
+        _statesByParameter ??= new Dictionary<int, AnimatorState>();
         if (_statesByName.TryGetValue(name, out var existing))
         {
             Log.Error($"Animator state \"{name}\" already exists on {GameObject.Name}; the first one is kept.");
@@ -210,24 +215,47 @@ public sealed class Animator : Behaviour
         return state;
     }
 
-    public bool IsInState(string name) => _statesByName.TryGetValue(name, out var state) && state.IsActive;
+    public bool IsInState(string name) => _statesByName != null && _statesByName.TryGetValue(name, out var state) && state.IsActive;
+
+    private AnimatorState? FirstStateOn(int id) => _statesByParameter != null && _statesByParameter.TryGetValue(id, out var state) ? state : null;
 
     // ---------------- Storage ----------------
 
     private ref AnimatorSlot SlotFor(int id, AnimatorParameterType type, out bool ok)
     {
-        if (_slotById.TryGetValue(id, out var index))
+        if (TryFind(id, out var index))
         {
             ref var slot = ref _slots[index];
             ok = slot.Type == type;
-            if (!ok) Log.Warning($"Animator parameter \"{slot.Name}\" on {GameObject.Name} is a {slot.Type}, not a {type}; the change is ignored.");
+            if (!ok) Log.Warning($"Animator parameter \"{NameOf(id)}\" on {GameObject.Name} is a {slot.Type}, not a {type}; the change is ignored.");
             return ref slot;
         }
         if (_count == _slots.Length) Array.Resize(ref _slots, _count * 2);
         index = _count++;
-        _slots[index] = new AnimatorSlot { Id = id, Name = NameOf(id), Type = type };
-        _slotById.Add(id, index);
+        _slots[index] = new AnimatorSlot { Id = id, Type = type };
+        if (_count > SCAN_LIMIT + 1) _slotById.Add(id, index);
+        else if (_count == SCAN_LIMIT + 1) IndexSlots();
         ok = true;
         return ref _slots[index];
+    }
+
+    private bool TryFind(int id, out int index)
+    {
+        if (_count > SCAN_LIMIT) return _slotById.TryGetValue(id, out index);
+        var slots = _slots;
+        for (var i = 0; i < _count; i++)
+        {
+            if (slots[i].Id != id) continue;
+            index = i;
+            return true;
+        }
+        index = -1;
+        return false;
+    }
+
+    private void IndexSlots()
+    {
+        _slotById = SlotIndex.Create();
+        for (var i = 0; i < _count; i++) _slotById.Add(_slots[i].Id, i);
     }
 }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-public enum AnimatorParameterType
+public enum AnimatorParameterType : byte
 {
     Bool,
     Int,

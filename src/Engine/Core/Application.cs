@@ -33,8 +33,10 @@ public static class Application
     /// <summary>URLs opened through <see cref="OpenURL"/>, most recent last (tests read it).</summary>
     public static List<string> OpenedUrls { get; } = new();
 
+    /// <summary>Opens a link with the platform's opener; a link <see cref="UrlPolicy"/> refuses is logged and dropped.</summary>
     public static void OpenURL(string url)
     {
+        if (!UrlPolicy.Check(url)) return;
         OpenedUrls.Add(url);
         Runtime.Current.GetService<IPlatformServices>()?.OpenUrl(url);
     }

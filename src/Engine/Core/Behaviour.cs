@@ -20,6 +20,8 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
+    /// <summary>This renderer's place in its kind's registry while enabled.</summary>
+    internal int RendererSlot = -1;
     internal List<RoutineEntry>? OwnedRoutines;
     internal HookMask Hooks;
 

@@ -44,6 +44,12 @@ public sealed class GameObject : EngineObject
 
     public Scene Scene { get; internal set; } = null!;
 
+    /// <summary>In the root list of <see cref="Scene"/>.</summary>
+    internal bool IsListedRoot { get; set; }
+
+    /// <summary>The runtime's structure count when this object last gained or lost a component or changed parent.</summary>
+    internal int StructureStamp { get; set; }
+
     /// <summary>Built by a scene or template whose build has not finished; its hooks wait for the end of the build.</summary>
     internal bool CreationPending { get; set; }
 

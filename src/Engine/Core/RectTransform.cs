@@ -145,6 +145,8 @@ public sealed class RectTransform : Transform
 
     protected override Vector3 ComputeLocalPosition() => LocalPosition;
 
+    protected override bool KeepsLocalMatrix => false;
+
     protected override void OnParentChanged() => Changed();
 
     private void Changed() => MarkDirty();

@@ -85,6 +85,15 @@ public sealed class Runtime
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
 
+    /// <summary>
+    /// Counts changes of structure: an object whose components or parent change is stamped with the new count
+    /// (<see cref="GameObject.StructureStamp"/>), so a system that found something by walking components and parents
+    /// can keep it while no object on its walk carries a newer stamp.
+    /// </summary>
+    internal int StructureClock { get; private set; }
+
+    private void StampStructure(GameObject go) => go.StructureStamp = ++StructureClock;
+
     /// <summary>True while the app has focus (not minimised or paused by the platform).</summary>
     public bool HasFocus { get; private set; } = true;
 
@@ -317,7 +326,7 @@ public sealed class Runtime
     {
         if (--_deferDepth > 0) return;
         if (_deferredObjects.Count == 0) return;
-        var batch = _deferredObjects.ToArray();
+        using var batch = new PooledSnapshot<GameObject>(_deferredObjects);
         _deferredObjects.Clear();
         foreach (var go in batch)
         {
@@ -352,6 +361,7 @@ public sealed class Runtime
 
     internal void OnComponentAdded(Component c)
     {
+        StampStructure(c.GameObject);
         if (c is not Behaviour b) return;
         b.Hooks = HookCache.For(b.GetType());
         var go = b.GameObject;
@@ -364,7 +374,7 @@ public sealed class Runtime
     {
         var comps = go.Components;
         if (comps.Count == 1) return; // only the transform
-        var snapshot = comps.ToArray();
+        using var snapshot = new PooledSnapshot<Component>(comps);
         foreach (var c in snapshot)
         {
             if (c is not Behaviour b || b.IsDestroyed) continue;
@@ -440,7 +450,11 @@ public sealed class Runtime
 
     internal void OnActiveSelfChanged(GameObject go) => RefreshActive(go);
 
-    internal void OnHierarchyChanged(GameObject go) => RefreshActive(go);
+    internal void OnHierarchyChanged(GameObject go)
+    {
+        StampStructure(go);
+        RefreshActive(go);
+    }
 
     private void RefreshActive(GameObject go)
     {
@@ -470,7 +484,8 @@ public sealed class Runtime
         go.ActiveInHierarchy = true;
         ActivateComponents(go);
         if (!go.ActiveInHierarchy) return;
-        foreach (var child in go.Transform.Children.ToArray())
+        using var children = new PooledSnapshot<Transform>(go.Transform.Children);
+        foreach (var child in children)
             if (child.GameObject.ActiveSelf && go.ActiveInHierarchy) Activate(child.GameObject);
     }
 
@@ -478,16 +493,23 @@ public sealed class Runtime
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
         go.ActiveInHierarchy = false;
-        foreach (var c in go.Components.ToArray())
+        DisableComponents(go);
+        ObjectDeactivated?.Invoke(go);
+        using var children = new PooledSnapshot<Transform>(go.Transform.Children);
+        foreach (var child in children)
+            if (child.GameObject.ActiveInHierarchy) Deactivate(child.GameObject);
+    }
+
+    private void DisableComponents(GameObject go)
+    {
+        using var components = new PooledSnapshot<Component>(go.Components);
+        foreach (var c in components)
         {
             if (c is not Behaviour b) continue;
             Routines.KillOwnedBy(b);
             DelayedCalls.Cancel(b, null);
             CallDisable(b);
         }
-        ObjectDeactivated?.Invoke(go);
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveInHierarchy) Deactivate(child.GameObject);
     }
 
     // ---------------- Destruction ----------------
@@ -515,7 +537,7 @@ public sealed class Runtime
     {
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
+            using var batch = new PooledSnapshot<EngineObject>(_destroyQueue);
             _destroyQueue.Clear();
             foreach (var obj in batch) DestroyImmediate(obj);
         }
@@ -534,8 +556,10 @@ public sealed class Runtime
 
     private void CallDestroyHooks(GameObject go)
     {
-        foreach (var child in go.Transform.Children.ToArray()) CallDestroyHooks(child.GameObject);
-        foreach (var c in go.Components.ToArray())
+        using (var children = new PooledSnapshot<Transform>(go.Transform.Children))
+            foreach (var child in children) CallDestroyHooks(child.GameObject);
+        using var components = new PooledSnapshot<Component>(go.Components);
+        foreach (var c in components)
         {
             if (c is not Behaviour b || !b.AwakeCalled) continue;
             Routines.KillOwnedBy(b);
@@ -547,7 +571,8 @@ public sealed class Runtime
 
     private void MarkDestroyed(GameObject go)
     {
-        foreach (var child in go.Transform.Children.ToArray()) MarkDestroyed(child.GameObject);
+        using (var children = new PooledSnapshot<Transform>(go.Transform.Children))
+            foreach (var child in children) MarkDestroyed(child.GameObject);
         foreach (var c in go.Components)
         {
             c.IsDestroyed = true;
@@ -573,6 +598,7 @@ public sealed class Runtime
             }
         }
         c.GameObject.RemoveComponentEntry(c);
+        StampStructure(c.GameObject);
         c.IsDestroyed = true;
         c.IsDestroyPending = false;
         ComponentDestroyed?.Invoke(c);

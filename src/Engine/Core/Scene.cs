@@ -22,20 +22,33 @@ public sealed class Scene
 
     public GameObject[] GetRootGameObjects() => _roots.ToArray();
 
+    // Every new object starts as a root, so membership is a flag on the object rather than a search of the list.
     internal void AddRoot(GameObject go)
     {
+        var listedHere = go.IsListedRoot && go.Scene == this;
         go.Scene = this;
-        if (!_roots.Contains(go)) _roots.Add(go);
+        if (listedHere) return;
+        _roots.Add(go);
+        go.IsListedRoot = true;
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        // Searched from the end: the roots that leave soonest are the objects just made, about to get a parent.
+        var index = _roots.LastIndexOf(go);
+        if (index < 0) return;
+        _roots.RemoveAt(index);
+        go.IsListedRoot = false;
+    }
 
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)
     {
-        _roots.Remove(go);
+        var at = _roots.LastIndexOf(go);
+        if (at >= 0) _roots.RemoveAt(at);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        go.IsListedRoot = true;
     }
 
     public override string ToString() => $"Scene({Name})";

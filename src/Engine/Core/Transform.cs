@@ -18,9 +18,23 @@ public class Transform : Component
     private bool _worldDirty = true;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private int _worldStamp;
+    private Matrix4x4 _localMatrix;
+    private bool _localMatrixStale = true;
+    private WorldToLocalCache? _worldToLocal;
 
-    /// <summary>Raised on the transform itself whenever its world placement may have changed.</summary>
-    internal int Version { get; private set; }
+    /// <summary>
+    /// Changes each time the world placement is worked out anew, which happens only after this transform or one above
+    /// it changed; a reader that finds the stamp it saw last knows the world placement is the one it saw then.
+    /// </summary>
+    internal int WorldStamp
+    {
+        get
+        {
+            Refresh();
+            return _worldStamp;
+        }
+    }
 
     public Transform? Parent
     {
@@ -50,7 +64,7 @@ public class Transform : Component
         set
         {
             LocalPositionValue = value;
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -60,7 +74,7 @@ public class Transform : Component
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -70,7 +84,7 @@ public class Transform : Component
         set
         {
             _localScale = value;
-            MarkDirty();
+            MarkLocalDirty();
         }
     }
 
@@ -140,12 +154,19 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>, kept until the world placement changes (widgets place themselves through their parent's every frame).</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
-            return inv;
+            var stamp = WorldStamp;
+            var cache = _worldToLocal ??= new WorldToLocalCache();
+            if (cache.Stamp != stamp)
+            {
+                Matrix4x4.Invert(_localToWorld, out cache.Matrix);
+                cache.Stamp = stamp;
+            }
+            return cache.Matrix;
         }
     }
 
@@ -185,7 +206,7 @@ public class Transform : Component
 
         var rt = Runtime.Current;
         var oldScene = GameObject.Scene;
-        _parent?._children.Remove(this);
+        LeaveParent();
         if (_parent == null) oldScene?.RemoveRoot(GameObject);
         _parent = parent;
         if (parent != null)
@@ -258,19 +279,34 @@ public class Transform : Component
     /// <summary>Marks this transform and everything below it as needing new world values.</summary>
     protected internal void MarkDirty()
     {
-        Version++;
         // A dirty transform's descendants are dirty too: refreshing a child always refreshes its parents first.
         if (_worldDirty) return;
         _worldDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
+    // The local matrix is kept while this transform's own values stand: a part of a walking figure (its body, its
+    // carried dish) only takes its parent's new placement.
+    private void MarkLocalDirty()
+    {
+        _localMatrixStale = true;
+        MarkDirty();
+    }
+
     protected virtual Vector3 ComputeLocalPosition() => LocalPosition;
+
+    /// <summary>False when the local placement also follows something above it (a rect's anchors in its parent).</summary>
+    protected virtual bool KeepsLocalMatrix => true;
 
     private void Refresh()
     {
         if (!_worldDirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(ComputeLocalPosition());
+        if (_localMatrixStale || !KeepsLocalMatrix)
+        {
+            _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(ComputeLocalPosition());
+            _localMatrixStale = false;
+        }
+        var local = _localMatrix;
         if (_parent == null)
         {
             _localToWorld = local;
@@ -282,11 +318,22 @@ public class Transform : Component
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _worldDirty = false;
+        _worldStamp++;
     }
 
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children.Remove(this);
+        LeaveParent();
         _parent = null;
+    }
+
+    // Searched from the end: the children that come and go (figures, dishes, bubbles) were mostly added last, behind
+    // a container's fixed children.
+    private void LeaveParent()
+    {
+        if (_parent == null) return;
+        var siblings = _parent._children;
+        var index = siblings.LastIndexOf(this);
+        if (index >= 0) siblings.RemoveAt(index);
     }
 }

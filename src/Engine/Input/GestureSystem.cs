@@ -14,6 +14,7 @@ public sealed class GestureSystem : IFrameSystem
     private readonly UiEventSystem _ui;
     private readonly Queue<PointerChange> _queue = new();
     private readonly List<Finger> _fingers = new();
+    private readonly List<Finger> _released = new();
 
     private GestureSystem(InputSystem input, UiEventSystem ui)
     {
@@ -22,7 +23,10 @@ public sealed class GestureSystem : IFrameSystem
     }
 
     /// <summary>The runtime's gesture system, registered after its input and UI event systems.</summary>
-    public static GestureSystem Of(Runtime rt)
+    public static GestureSystem Of(Runtime rt) => rt.TryGetSystem<GestureSystem>() ?? Register(rt);
+
+    // Looked up on every read of the static facade, so the registering closure is only made once.
+    private static GestureSystem Register(Runtime rt)
     {
         var input = InputSystem.Of(rt);
         var ui = UiEventSystem.Of(rt);
@@ -53,7 +57,8 @@ public sealed class GestureSystem : IFrameSystem
             f.LastScreenPosition = f.ScreenPosition;
             f.Age += dt;
         }
-        var released = new List<Finger>();
+        var released = _released;
+        released.Clear();
         while (_queue.Count > 0)
         {
             var change = _queue.Dequeue();

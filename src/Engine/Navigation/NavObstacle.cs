@@ -17,6 +17,7 @@ public sealed class NavObstacle : Behaviour
     private NavMeshState? _state;
     private int _id;
     private NavBox _carved;
+    private int _checkedStamp = -1;
 
     public Vector3 Center
     {
@@ -45,6 +46,10 @@ public sealed class NavObstacle : Behaviour
     protected internal override void Update()
     {
         if (_state == null) return;
+        // The same world placement as at the last look gives the same box, and the same answer.
+        var stamp = Transform.WorldStamp;
+        if (stamp == _checkedStamp) return;
+        _checkedStamp = stamp;
         var box = WorldBox();
         if (Vector3.DistanceSquared(box.Center, _carved.Center) > MOVE_TOLERANCE * MOVE_TOLERANCE
             || MathF.Abs(MathUtil.DeltaAngle(box.YRotation, _carved.YRotation)) > TURN_TOLERANCE

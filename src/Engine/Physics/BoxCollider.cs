@@ -5,9 +5,28 @@ namespace Engine;
 /// <summary>A box in the object's local space: it turns and scales with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
-    internal override void RefreshShape() => Shape = WorldShape.FromMatrix(Transform.LocalToWorldMatrix, Center, Size);
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override WorldShape PlaceShape(Matrix4x4 localToWorld) => WorldShape.FromMatrix(localToWorld, _center, _size);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -15,6 +17,8 @@ public abstract class Collider : Behaviour
     internal WorldShape Shape;
     internal Rigidbody? StepBody;
     internal bool StepHasTriggerHooks;
+    /// <summary>The runtime's structure count when the body and listeners above were looked up.</summary>
+    internal int BodyStamp;
     internal int QueryStamp;
 
     /// <summary>A trigger reports enter and exit instead of blocking.</summary>
@@ -23,8 +27,25 @@ public abstract class Collider : Behaviour
     /// <summary>The body this collider moves with: a <see cref="Rigidbody"/> on its object or on a parent.</summary>
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
-    /// <summary>Places the shape in the world from the object's current transform.</summary>
-    internal abstract void RefreshShape();
+    private int _placedStamp = -1;
+
+    /// <summary>
+    /// Places the shape in the world from the object's current transform; a shape whose object has not moved and whose
+    /// own values stand keeps its place (seated guests and working staff stand still for most of their frames).
+    /// </summary>
+    internal void RefreshShape()
+    {
+        var stamp = Transform.WorldStamp;
+        if (stamp == _placedStamp) return;
+        _placedStamp = stamp;
+        Shape = PlaceShape(Transform.LocalToWorldMatrix);
+    }
+
+    /// <summary>The shape placed in the world by the object's world matrix.</summary>
+    internal abstract WorldShape PlaceShape(Matrix4x4 localToWorld);
+
+    /// <summary>A value of the shape changed: the next refresh places it anew.</summary>
+    private protected void ShapeChanged() => _placedStamp = -1;
 
     protected internal sealed override void OnEnable() => PhysicsSystem.Of(Runtime.Current).Register(this);
 

@@ -23,6 +23,8 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<RaycastHit> _hits = new();
     private int _step;
     private int _queryStamp;
+    private int _triggersWithBody;
+    private int _structureSeen = -1;
 
     private PhysicsSystem(Runtime runtime) => _runtime = runtime;
 
@@ -33,6 +35,8 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         if (collider.Owner != null) return;
         collider.Owner = this;
+        collider.BodyStamp = -1;
+        _structureSeen = -1;
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
     }
@@ -63,19 +67,38 @@ public sealed class PhysicsSystem : IFrameSystem
     private void PrepareColliders()
     {
         _triggers.Clear();
+        _triggersWithBody = 0;
+        // Most frames change no component or parent anywhere; then no collider's body can have changed.
+        var structureChanged = _runtime.StructureClock != _structureSeen;
+        _structureSeen = _runtime.StructureClock;
         foreach (var c in _colliders)
         {
+            if (structureChanged && NewestStructure(c) > c.BodyStamp) FindBodyAndListeners(c);
+            if (!c.IsTrigger) continue;
             c.RefreshShape();
-            c.StepBody = c.AttachedRigidbody;
-            c.StepHasTriggerHooks = HasTriggerHooks(c.GameObject) || (c.StepBody != null && c.StepBody.GameObject != c.GameObject && HasTriggerHooks(c.StepBody.GameObject));
-            if (c.IsTrigger) _triggers.Insert(c);
+            _triggers.Insert(c);
+            if (c.StepBody != null) _triggersWithBody++;
         }
+    }
+
+    // The body a collider moves with and whether anyone hears its triggers follow only from the components and
+    // parents of the objects from it up to its root, so they are looked up again only after one of those changed.
+    private void FindBodyAndListeners(Collider c)
+    {
+        c.BodyStamp = _runtime.StructureClock;
+        c.StepBody = c.AttachedRigidbody;
+        c.StepHasTriggerHooks = HasTriggerHooks(c.GameObject) || (c.StepBody != null && c.StepBody.GameObject != c.GameObject && HasTriggerHooks(c.StepBody.GameObject));
     }
 
     private void FindOverlaps()
     {
         foreach (var c in _colliders)
         {
+            // A pair needs a body on one side: a collider without one can only meet a trigger that has one, so when
+            // no trigger has a body its place is not even needed.
+            if (c.StepBody == null && _triggersWithBody == 0) continue;
+            if (!c.IsTrigger) c.RefreshShape();
+            if (!_triggers.MayTouchAny(c.Shape)) continue;
             _candidates.Clear();
             _triggers.Query(c, ++_queryStamp, _candidates);
             foreach (var t in _candidates)
@@ -151,6 +174,13 @@ public sealed class PhysicsSystem : IFrameSystem
             }
             catch (Exception e) { _runtime.ReportException(e, $"{b.GetType().Name}.{(enter ? "OnTriggerEnter" : "OnTriggerExit")}"); }
         }
+    }
+
+    private static int NewestStructure(Collider c)
+    {
+        var newest = 0;
+        for (var t = c.Transform; t != null; t = t.Parent) newest = Math.Max(newest, t.GameObject.StructureStamp);
+        return newest;
     }
 
     private static bool HasTriggerHooks(GameObject go)

@@ -8,6 +8,7 @@ internal sealed class TriggerGrid
 {
     private const float CELL_SIZE = 4f;
     private const int MAX_CELLS_PER_ENTRY = 64;
+    private const int FEW_TRIGGERS = 16;
 
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<long> _usedCells = new();
@@ -44,6 +45,18 @@ internal sealed class TriggerGrid
                 if (list.Count == 0) _usedCells.Add(key);
                 list.Add(trigger);
             }
+    }
+
+    /// <summary>
+    /// False when the shape's bounds meet no trigger's bounds, so it can overlap none; with many triggers, true without
+    /// looking. A branch has a few doors and dozens of walkers, and most walkers are nowhere near a door.
+    /// </summary>
+    public bool MayTouchAny(in WorldShape shape)
+    {
+        if (_all.Count > FEW_TRIGGERS) return true;
+        foreach (var t in _all)
+            if (shape.BoundsOverlap(t.Shape)) return true;
+        return false;
     }
 
     /// <summary>Adds the triggers whose cells the collider's bounds touch, each once (marked with <paramref name="stamp"/>).</summary>

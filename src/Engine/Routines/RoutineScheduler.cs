@@ -113,7 +113,8 @@ public sealed class RoutineScheduler
     {
         var list = owner.OwnedRoutines;
         if (list == null || list.Count == 0) return;
-        foreach (var e in list.ToArray()) Finish(e);
+        using (var entries = new PooledSnapshot<RoutineEntry>(list))
+            foreach (var e in entries) Finish(e);
         list.Clear();
     }
 

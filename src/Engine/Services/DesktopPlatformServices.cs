@@ -6,13 +6,11 @@ namespace Engine;
 
 /// <summary>
 /// Opens web pages and the mail form with the system's opener: xdg-open on Linux, open on macOS, explorer.exe on
-/// Windows. The URL is handed over as one argument, never through a shell, and only http, https and mailto URLs
-/// are opened.
+/// Windows. The URL is handed over as one argument, never through a shell, and only the links that
+/// <see cref="UrlPolicy"/> allows are opened.
 /// </summary>
 public sealed class DesktopPlatformServices : IPlatformServices
 {
-    private static readonly string[] AllowedSchemes = { "http", "https", "mailto" };
-
     private readonly Action<ProcessStartInfo> _launch;
 
     public DesktopPlatformServices() : this(StartProcess) { }
@@ -34,27 +32,11 @@ public sealed class DesktopPlatformServices : IPlatformServices
     /// <summary>The opener's start information for the URL on a system, or null (logged) when the URL is refused.</summary>
     public static ProcessStartInfo? BuildOpenCommand(string url, OSPlatform system)
     {
-        if (!IsAllowedUrl(url))
-        {
-            Log.Error($"Refused to open \"{url}\": only http, https and mailto URLs are opened.");
-            return null;
-        }
+        if (!UrlPolicy.Check(url)) return null;
         var opener = system == OSPlatform.Windows ? "explorer.exe" : system == OSPlatform.OSX ? "open" : "xdg-open";
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(url);
         return start;
-    }
-
-    /// <summary>
-    /// An absolute http, https or mailto URL written plainly: it starts with its scheme (so the opener never reads it
-    /// as an option) and holds no blanks or control characters.
-    /// </summary>
-    public static bool IsAllowedUrl(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
-        if (!AllowedSchemes.Contains(uri.Scheme)) return false;
-        if (!url.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase)) return false;
-        return !url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c));
     }
 
     private static OSPlatform CurrentSystem()

@@ -31,7 +31,10 @@ public sealed class UiEventSystem : IFrameSystem
     }
 
     /// <summary>The runtime's UI event system, registered after its input system so it sees this frame's pointer.</summary>
-    public static UiEventSystem Of(Runtime rt)
+    public static UiEventSystem Of(Runtime rt) => rt.TryGetSystem<UiEventSystem>() ?? Register(rt);
+
+    // Looked up on every read of its static facade, so the registering closure is only made once.
+    private static UiEventSystem Register(Runtime rt)
     {
         var input = InputSystem.Of(rt);
         return rt.GetSystem(FramePhase.Input, r => new UiEventSystem(r, input));

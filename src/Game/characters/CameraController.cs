@@ -63,7 +63,7 @@ public sealed class CameraController : Behaviour
         set => sensitivity = value;
     }
 
-    /// <summary>Smoothing of the pan; a negative value applies each drag at once.</summary>
+    /// <summary>Smoothing of the pan; zero or a negative value applies each drag at once.</summary>
     public float Damping
     {
         get => damping;
@@ -106,7 +106,8 @@ public sealed class CameraController : Behaviour
         if (delta.LengthSquared() >= MIN_DRAG_SQUARED) Translate(delta);
         remainingTranslation += Transform.LocalPosition - old;
 
-        var factor = damping < 0f ? 1f : MathUtil.Clamp01(1f - MathF.Exp(-damping * Time.DeltaTime));
+        // Smoothing by 0 would hold back the whole drag frame after frame and the camera would never move: 0 means none.
+        var factor = damping <= 0f ? 1f : MathUtil.Clamp01(1f - MathF.Exp(-damping * Time.DeltaTime));
         var rest = Vector3.Lerp(remainingTranslation, Vector3.Zero, factor);
         Transform.LocalPosition = ClampToBounds(old + remainingTranslation - rest);
 
@@ -179,10 +180,12 @@ public sealed class CameraController : Behaviour
     // Unlike Math.Clamp, never throws on bounds authored the wrong way round.
     private static float Clamp(float value, float min, float max) => MathF.Min(MathF.Max(value, min), max);
 
+    // By index: this runs every frame, and a foreach over the read-only list would box its enumerator.
     private static bool AnyWorldFingerDown()
     {
-        foreach (var finger in Gestures.Fingers)
-            if (!finger.StartedOverGui) return true;
+        var fingers = Gestures.Fingers;
+        for (var i = 0; i < fingers.Count; i++)
+            if (!fingers[i].StartedOverGui) return true;
         return false;
     }
 }

@@ -51,7 +51,10 @@ public class FollowingWorldTargetBase : Behaviour
         Deactivate();
     }
 
-    public void Activate() => Transform.TweenScale(1f, SCALE_DURATION).SetEase(Ease.InQuart);
+    public void Activate() => Transform.TweenScale(1f, ScaleDuration).SetEase(Ease.InQuart);
 
-    public void Deactivate() => Transform.TweenScale(0f, SCALE_DURATION).SetEase(Ease.InQuart);
+    public void Deactivate() => Transform.TweenScale(0f, ScaleDuration).SetEase(Ease.InQuart);
+
+    /// <summary>Seconds the widget takes to scale in or out.</summary>
+    protected virtual float ScaleDuration => SCALE_DURATION;
 }

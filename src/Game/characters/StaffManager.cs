@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -5,8 +6,9 @@ namespace Game;
 
 /// <summary>
 /// The roster of the branch: it hires staff members from the staff template, groups them by facility in hiring
-/// order, hands out idle ones by type, switches their boost effect and gives a new hire a gem balloon to tap.
-/// Staff members live as long as the scene; each facility saves its own staff counts and re-hires them at load.
+/// order, hands out idle ones by type, switches their boost effect and gives a new hire a gem balloon to tap. It also
+/// brings out the auto-tip staff member while an auto-tip token runs, outside the staff lists. Staff members live as
+/// long as the scene; each facility saves its own staff counts and re-hires them at load.
 /// </summary>
 public sealed class StaffManager : TwSingleton<StaffManager>
 {
@@ -21,6 +23,7 @@ public sealed class StaffManager : TwSingleton<StaffManager>
     public const float BALLOON_GEM_FORWARD = 4f;
 
     private const int BALLOON_HINT_CHILD = 1;
+    private const float AUTO_TIP_HIDE_DELAY = 0.5f;
     private static readonly int BALLOON_POP = Animator.StringToHash("BalloonPop");
 
     /// <summary>The next staff index. Never reset while the app runs, so indexes keep rising across branch changes.</summary>
@@ -32,6 +35,8 @@ public sealed class StaffManager : TwSingleton<StaffManager>
 
     private readonly Dictionary<int, StaffBase> _staffTotalList = new();
     private readonly Dictionary<int, List<StaffBase>> _staffList = new();
+    private GameObject? _autoTipStaffInstance;
+    private RoutineHandle _autoTipHideHandle;
 
     /// <summary>Raised after each hire of one or more members.</summary>
     public static event Action? OnAddStaff
@@ -44,6 +49,9 @@ public sealed class StaffManager : TwSingleton<StaffManager>
     public Template? StaffPrefab;
 
     public Transform? StaffContainer;
+
+    /// <summary>What the auto-tip staff member is made from, under <see cref="StaffContainer"/>.</summary>
+    public Template? AutoTipStaffPrefab;
 
     /// <summary>The hat of each staff type.</summary>
     public HatKind ChefHat = HatKind.Chef;
@@ -58,6 +66,9 @@ public sealed class StaffManager : TwSingleton<StaffManager>
 
     /// <summary>Every member of the branch by staff index.</summary>
     public IReadOnlyDictionary<int, StaffBase> StaffTotalList => _staffTotalList;
+
+    /// <summary>The auto-tip staff member, once the first auto-tip token of the scene brought it out.</summary>
+    public AutoTipStaffBase? AutoTipStaff => IsAlive(_autoTipStaffInstance) ? _autoTipStaffInstance!.GetComponent<AutoTipStaffBase>() : null;
 
     /// <summary>Takes the next staff index, passing over the player's marker.</summary>
     public static int TakeStaffIdx()
@@ -174,6 +185,44 @@ public sealed class StaffManager : TwSingleton<StaffManager>
     {
         foreach (var member in _staffTotalList.Values)
             if (IsAlive(member.BoosterEff)) member.BoosterEff!.SetActive(shown);
+    }
+
+    // ---- The auto-tip staff member ----
+
+    /// <summary>
+    /// Brings out the auto-tip staff member: made the first time, shown again later (its tip loop and countdown start
+    /// over). A hide still pending from the end of the last token is called off, so it never hides the new one.
+    /// </summary>
+    public void SpawnAutoTipStaff()
+    {
+        StopRoutine(_autoTipHideHandle);
+        if (AutoTipStaff is { } member)
+        {
+            member.GameObject.SetActive(true);
+            member.AutoTipStart();
+            return;
+        }
+        if (AutoTipStaffPrefab == null)
+        {
+            Log.Error("The roster has no auto-tip staff template; the auto-tip token collects no tips.");
+            return;
+        }
+        _autoTipStaffInstance = AutoTipStaffPrefab.Instantiate(StaffContainer);
+    }
+
+    /// <summary>Hides the auto-tip staff member once the tip it is collecting is finished; a walk is not waited for.</summary>
+    public void DespawnAutoTipStaff()
+    {
+        if (AutoTipStaff is not { } member) return;
+        _autoTipHideHandle = StartRoutineSingleton(HideAutoTipStaff(member), _autoTipHideHandle, SingletonMode.Replace);
+    }
+
+    private static IEnumerator HideAutoTipStaff(AutoTipStaffBase member)
+    {
+        while (member.IsWorking) yield return null;
+        member.MoveStop();
+        yield return Wait.Seconds(AUTO_TIP_HIDE_DELAY);
+        member.DespawnWithAnim();
     }
 
     // ---- The gem balloon of a new hire ----

@@ -19,6 +19,7 @@ public sealed class TipBase : Behaviour
 
     private long _value;
     private bool _isLying;
+    private int _lyingStamp;
 
     /// <summary>The amount shown on a normal tip.</summary>
     public WorldLabel? _valueText;
@@ -42,11 +43,21 @@ public sealed class TipBase : Behaviour
     /// <summary>The look of the last roll added.</summary>
     public bool IsPerfect { get; private set; }
 
+    /// <summary>Lying in the world, not yet collected.</summary>
+    public bool IsLying => _isLying;
+
+    /// <summary>
+    /// Counts the placements of this pooled object: a collector that aimed at one placement compares it, so a tip
+    /// collected and placed again elsewhere is never taken for the one it aimed at.
+    /// </summary>
+    public int LyingStamp => _lyingStamp;
+
     /// <summary>Placed from the pool at a spot: takes the amount and the look, faces the camera and is listed.</summary>
     public void InitTip(long value, bool isPerfect, Vector3 autotipPosition)
     {
         _value = value;
         _isLying = true;
+        _lyingStamp++;
         ShowLook(isPerfect);
         FaceCamera();
         AutotipHarvestPosition = autotipPosition;

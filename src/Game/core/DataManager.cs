@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Engine;
 
@@ -23,6 +24,9 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
     public const string CHAPTER_TWO_TUTORIAL_INDEX_KEY = "ChapterTwoTutorialIndex";
     public const string CLOUD_TIMESTAMP_KEY = "Timestamp";
     public const string CLOUD_TIMESTAMP_FORMAT = "yyyy-MM-dd HH:mm:ss";
+
+    /// <summary>Seconds of real time a cloud synchronisation may take before it counts as failed.</summary>
+    public const float CLOUD_SYNC_TIMEOUT_SECONDS = 20f;
 
     /// <summary>The save file as it stood before the last cloud load replaced it, in the data directory.</summary>
     public const string REPLACED_BY_CLOUD_FILE_NAME = "save.before-cloud-load.json";
@@ -130,6 +134,15 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
         }
         CurrentBranchIdx = branch;
         SaveStore.Save(CURRENT_BRANCH_IDX_KEY, branch);
+    }
+
+    /// <summary>
+    /// Before a developer's jump to <paramref name="branchIdx"/> (the developer key): a branch not bought is played
+    /// for that run only, so the saved current branch stays the one the player bought.
+    /// </summary>
+    public void KeepSavedBranchForDeveloper(int branchIdx)
+    {
+        if (GameSession.Current.IsDeveloper && !GetBranchUserData(branchIdx).IsPurchased) _savedCurrentBranchIdx ??= CurrentBranchIdx;
     }
 
     protected override void OnEnable()
@@ -368,8 +381,12 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
 
     // ---- Cloud ----
 
-    /// <summary>Writes every record, the wallet, the user data and the timers, then uploads the whole save file.</summary>
-    public void SaveToCloud()
+    /// <summary>
+    /// Writes every record, the wallet, the user data and the timers, then uploads the whole save file.
+    /// <paramref name="onFinished"/> learns whether the upload reached the cloud (false without a cloud service, on a
+    /// failed synchronisation, and when the cloud did not answer in time).
+    /// </summary>
+    public void SaveToCloud(Action<bool>? onFinished = null)
     {
         Hud.LoadingProgress(true);
         GameManager.RaiseBeforeBranchChange();
@@ -381,42 +398,74 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
         {
             TwDebug.Log("클라우드서비스 이용 불가");
             Hud.LoadingProgress(false);
+            onFinished?.Invoke(false);
             return;
         }
         cloud.SetBytes(CLOUD_FILE_NAME, SaveStore.ExportBytes());
         cloud.SetString(CLOUD_TIMESTAMP_KEY, Clock.LocalNow.ToString(CLOUD_TIMESTAMP_FORMAT, CultureInfo.InvariantCulture));
-        cloud.Synchronize(success =>
+        SynchronizeCloud(cloud, success =>
         {
             Hud.LoadingProgress(false);
-            if (!success) return;
-            Hud.ShowToastPopup(GameText.Get("CloudSaveSuccess"));
-            TwDebug.Log("클라우드 저장 완료");
+            if (success)
+            {
+                Hud.ShowToastPopup(GameText.Get("CloudSaveSuccess"));
+                TwDebug.Log("클라우드 저장 완료");
+            }
+            onFinished?.Invoke(success);
         });
     }
 
     /// <summary>
-    /// Replaces the save file with the cloud's copy and restarts from the loading screen. The copy must parse as a
-    /// save file before anything changes, and the file it replaces is kept beside the save.
+    /// Synchronises the cloud and reports exactly once: its result, or a failure when it has not answered within
+    /// <see cref="CLOUD_SYNC_TIMEOUT_SECONDS"/> of real time (a later answer is ignored), so no indicator or dialog
+    /// waits for ever on a cloud that never answers.
     /// </summary>
-    public void LoadFromCloud()
+    public void SynchronizeCloud(ICloudStore cloud, Action<bool> onResult)
+    {
+        var waiting = true;
+        var timeout = default(RoutineHandle);
+        void Report(bool success)
+        {
+            if (!waiting) return;
+            waiting = false;
+            StopRoutine(timeout);
+            onResult(success);
+        }
+        timeout = StartRoutine(CloudTimeout(() => Report(false)));
+        cloud.Synchronize(Report);
+    }
+
+    private static IEnumerator CloudTimeout(Action expire)
+    {
+        yield return Wait.RealSeconds(CLOUD_SYNC_TIMEOUT_SECONDS);
+        Log.Error($"The cloud did not answer within {CLOUD_SYNC_TIMEOUT_SECONDS} s; its synchronisation counts as failed.");
+        expire();
+    }
+
+    /// <summary>
+    /// Replaces the save file with the cloud's copy and restarts from the loading screen; false, with nothing changed,
+    /// when there is no copy or it is refused. The copy must parse as a save file before anything changes, and the file
+    /// it replaces is kept beside the save.
+    /// </summary>
+    public bool LoadFromCloud()
     {
         Hud.LoadingProgress(true);
         var bytes = Services.Cloud?.GetBytes(CLOUD_FILE_NAME);
         if (bytes == null)
         {
             Hud.LoadingProgress(false);
-            return;
+            return false;
         }
         if (!SaveStore.IsValidSaveBytes(bytes))
         {
             Log.Error($"The cloud's \"{CLOUD_FILE_NAME}\" is not a save file ({bytes.Length} bytes); the local save is kept unchanged.");
             Hud.LoadingProgress(false);
-            return;
+            return false;
         }
         if (!KeepReplacedSave() || !SaveStore.TryImportBytes(bytes, out _))
         {
             Hud.LoadingProgress(false);
-            return;
+            return false;
         }
         LoadFromLocal();
         GameSession.Current.Wallet.Restore(WalletCause.CloudLoad);
@@ -424,6 +473,7 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
         if (TimeManager.HasInstance) Destroy(TimeManager.Instance.GameObject);
         if (SoundManager.HasInstance) Destroy(SoundManager.Instance.GameObject);
         SceneHandler.LoadLoadingScene();
+        return true;
     }
 
     private static bool KeepReplacedSave()

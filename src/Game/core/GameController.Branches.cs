@@ -55,7 +55,7 @@ public sealed partial class GameController
         var bought = Purchase.Make(WalletBalance.Gold, data.GetBranchData(branchIdx).BranchCost, () => record.IsPurchased = true,
             () => SaveStore.Save(DataManager.BRANCH_USER_DATAS_KEY, data.BranchUserDatas));
         if (!bought) return false;
-        Services.Analytics?.LogEvent($"Chapter_{branchIdx}");
+        AnalyticsManager.Instance.LogEventLevelStart(branchIdx);
         GameManager.Instance.ChangeBranch(branchIdx);
         return true;
     }

@@ -114,7 +114,7 @@ public sealed partial class GameController : TwSingleton<GameController>
         var data = DataManager.Instance;
         BrandBonusValue_TipProb = (data.TipProbability_Level - 1) * 0.01f;
         CheckSpecialItemRemain();
-        ClearInterstitialOwedByBranchChange();
+        ShowInterstitialOwedByBranchChange();
         if (SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, false)) ShowDoorToDoorNPC();
         var progress = BranchProgressFraction();
         var record = data.GetBranchUserData(data.CurrentBranchIdx);
@@ -126,11 +126,15 @@ public sealed partial class GameController : TwSingleton<GameController>
         StartBranchRevenueHandle();
     }
 
-    // The interstitial itself comes with the ad wrapper, whose guard stays closed until a rewarded ad pays out in
-    // this run; the flag is cleared either way so the next start owes nothing.
-    private static void ClearInterstitialOwedByBranchChange()
+    // The ad wrapper decides whether the owed interstitial shows (its guard stays closed until a rewarded ad paid out
+    // in this run); the flag is cleared either way, so the next start owes nothing.
+    private static void ShowInterstitialOwedByBranchChange()
     {
-        if (AdManager.HasInstance) AdManager.Instance.ShowAdOnBranchChange = false;
+        if (!AdManager.HasInstance) return;
+        var ads = AdManager.Instance;
+        if (!ads.ShowAdOnBranchChange) return;
+        ads.ShowInterstitialAd();
+        ads.ShowAdOnBranchChange = false;
     }
 
     private void ShowDoorToDoorNPC()
@@ -145,10 +149,20 @@ public sealed partial class GameController : TwSingleton<GameController>
 
     // ---- Camera zoom ----
 
-    /// <summary>Reads the saved zoom ("FOV", default 14) and applies it to the main camera.</summary>
+    /// <summary>
+    /// Reads the saved zoom ("FOV", default 14) and applies it to the main camera. A size outside the zoom range (a
+    /// damaged or edited save: 0 would show nothing) is logged and brought into the range.
+    /// </summary>
     public void SetCamView()
     {
         fov = SaveStore.Load(FOV_KEY, DEFAULT_FOV);
+        if (!(fov >= CameraController.MIN_VIEW_SIZE && fov <= CameraController.MAX_VIEW_SIZE))
+        {
+            var repaired = float.IsNaN(fov) ? DEFAULT_FOV : Math.Clamp(fov, CameraController.MIN_VIEW_SIZE, CameraController.MAX_VIEW_SIZE);
+            Log.Error($"The saved \"{FOV_KEY}\" {fov} is outside the zoom range {CameraController.MIN_VIEW_SIZE} to {CameraController.MAX_VIEW_SIZE}; the camera size is {repaired}.");
+            SaveStore.NoteRepair();
+            fov = repaired;
+        }
         if (MainCamera != null) MainCamera.OrthographicSize = fov;
     }
 

@@ -38,5 +38,13 @@ public static class Hud
 
     public static void SettleRewards() => Current?.SettleRewards();
 
+    public static void ShowBlessAlert(bool shown) => Current?.ShowBlessAlert(shown);
+
+    public static void SetTotalRevenueBonusTopUI() => Current?.SetTotalRevenueBonusTopUI();
+
+    public static void UpdateSpecialManagementTimeDisplayer() => Current?.UpdateSpecialManagementTimeDisplayer();
+
+    public static void UpdateBlessTimeDisplayer() => Current?.UpdateBlessTimeDisplayer();
+
     public static void LoadingProgress(bool show) => Current?.LoadingProgress(show);
 }

@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// What the game asks of the HUD: toasts and the message popup, the top-bar balance texts, the reward fly-to and
-/// its settlement, the other-branch revenue button, the alert marks the game switches and the loading indicator.
+/// its settlement, the other-branch revenue button, the alert marks the game switches, the revenue bonus label, the
+/// boost popups' countdowns and the loading indicator.
 /// The HUD hub (<see cref="UIManager"/>) registers itself as the session's HUD; the game reaches it only through
 /// <see cref="Hud"/>, whose calls do nothing while no HUD is up.
 /// </summary>
@@ -44,6 +45,18 @@ public interface IHud
     /// <summary>The mark over the branch button.</summary>
     void ShowCanPurchaseBranchAlert(bool shown);
 
+    /// <summary>The mark over the staff-boost button: the boost can be watched again.</summary>
+    void ShowBlessAlert(bool shown);
+
+    /// <summary>The sum of the running revenue bonuses over the gold; hidden when none runs.</summary>
+    void SetTotalRevenueBonusTopUI();
+
+    /// <summary>The boost-token popup shows the countdowns that run.</summary>
+    void UpdateSpecialManagementTimeDisplayer();
+
+    /// <summary>The staff-boost popup shows the boost and cooldown countdowns that run.</summary>
+    void UpdateBlessTimeDisplayer();
+
     /// <summary>The icon that flies to the top bar on a sub-facility's star and faster work step; none without it.</summary>
     Template? StarRewardParticlePrefab { get; }
 
@@ -52,4 +65,22 @@ public interface IHud
 
     /// <summary>Shows or hides the loading indicator.</summary>
     void LoadingProgress(bool show);
+
+    /// <summary>A reward's icons from <paramref name="from"/> to where that kind lands (top bar or shop); the reward is credited already.</summary>
+    void FlyReward(GameVariables.ItemType itemType, Transform from);
+
+    /// <summary>The quest bar at the top of the HUD.</summary>
+    GameObject? Top_QuestIndicator { get; }
+
+    /// <summary>The bottom bar's hiring button, whose click opens the hiring overview.</summary>
+    Button? Bottom_UpgradeBtn { get; }
+
+    /// <summary>The landmark popup, shown by a tap on the map's landmark.</summary>
+    GameObject? LandmarkPopup { get; }
+
+    /// <summary>Opens the branch detail popup filled for one branch.</summary>
+    void ShowHouseDetailPopup(int branchIdx);
+
+    /// <summary>Redraws the ad revenue bonus button (its strength or duration changed).</summary>
+    void UpdateAdRevenueBonusUI();
 }

@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The loading screen: shows the app version and loads "GameScene" in the background through ten paced steps, so
-/// the screen shows for a steady moment however fast the load is. No progress text is shown.
+/// the screen shows for a steady moment however fast the load is. No progress text is shown. At the first launch
+/// the game opens only once the terms popup over it has been confirmed.
 /// </summary>
 public sealed class LoadingHandler : Behaviour
 {
@@ -21,6 +22,9 @@ public sealed class LoadingHandler : Behaviour
     public AudioSource? SweepAudioSource;
     public string nextScene = "";
 
+    /// <summary>The terms popup, shown at the first launch only; "GameScene" waits while it is open.</summary>
+    public GameObject? TermsOfServicePopup;
+
     /// <summary>The update check has finished; "GameScene" is never activated before.</summary>
     public bool isCheckComplete { get; private set; }
 
@@ -28,7 +32,7 @@ public sealed class LoadingHandler : Behaviour
     {
         var gameServices = Services.GameServices;
         if (gameServices != null && !gameServices.IsSignedIn) gameServices.SignIn();
-        if (SweepAudioSource != null) SweepAudioSource.Volume = SaveStore.Load(SoundManager.SFX_VOLUME_KEY, SoundManager.DEFAULT_VOLUME);
+        if (SweepAudioSource != null) SweepAudioSource.Volume = SoundManager.LoadVolume(SoundManager.SFX_VOLUME_KEY);
         if (VersionText != null) VersionText.Value = Application.Version;
         MyLocalisationServiceProvider.Install();
         StartUpdateCheck();
@@ -82,7 +86,7 @@ public sealed class LoadingHandler : Behaviour
                 yield return null;
             }
         }
-        while (!isCheckComplete) yield return null;
+        while (!isCheckComplete || IsAlive(TermsOfServicePopup) && TermsOfServicePopup!.ActiveSelf) yield return null;
         _loadOperation.AllowSceneActivation = true;
     }
 }

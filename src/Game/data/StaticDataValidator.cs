@@ -217,7 +217,8 @@ public static class StaticDataValidator
         return valid;
     }
 
-    private static bool ReadsFacility(QuestData.QuestType type) => type is QuestData.QuestType.SubFacilityLevel;
+    private static bool ReadsFacility(QuestData.QuestType type)
+        => type is QuestData.QuestType.SubFacilityLevel or QuestData.QuestType.OpenNewFacility or QuestData.QuestType.HireStaff;
 
     private static StaffClothesData[] ValidateStaffClothes(StaffClothesData[] clothes)
     {

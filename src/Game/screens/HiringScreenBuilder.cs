@@ -41,8 +41,8 @@ public static class HiringScreenBuilder
     /// <summary>The hiring popup of a lobby under <paramref name="canvas"/>, hidden until a lobby is tapped.</summary>
     public static GameObject BuildHiringPopup(Transform canvas)
     {
-        var root = PopupRoot(canvas, nameof(GameController.HiringPopup));
-        var window = Window(root.Transform, POPUP_WINDOW);
+        var root = ScreenPopups.Root(canvas, nameof(GameController.HiringPopup));
+        var window = ScreenPopups.Window(root.Transform, POPUP_WINDOW);
         var set = root.AddComponent<HireSetBase>();
         (set.FacilityNameText, set.FacilityIconImage) = TitleRibbon(window.Transform, 720f);
         var cards = HudStyle.Place(window.Transform, "Cards", CENTRE, new Vector2(0f, -40f), new Vector2(CARD_STEP * 3f, CARD_SIZE.Y));
@@ -55,7 +55,7 @@ public static class HiringScreenBuilder
         set.AlertEmptyText = EmptyNote(window.Transform, "Hire_NotBuilt", new Vector2(0f, -30f));
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        Animate(popup, window);
+        ScreenPopups.Animate(popup, window);
         root.SetActive(false);
         return root;
     }
@@ -83,12 +83,10 @@ public static class HiringScreenBuilder
     public static GameObject BuildTotalHiringPopup(UIManager hub)
     {
         var canvas = hub.Canvas_Order_4!.Transform;
-        var root = PopupRoot(canvas, nameof(UIManager.TotalHiringPopup));
+        var root = ScreenPopups.Root(canvas, nameof(UIManager.TotalHiringPopup));
         if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
-        var window = Window(root.Transform, TOTAL_WINDOW);
-        var ribbon = HudStyle.Place(window.Transform, "TitleRibbon", TOP, new Vector2(0f, 40f), new Vector2(640f, 104f));
-        HudStyle.Card(ribbon, HudStyle.ORANGE, 52f, HudStyle.ORANGE_DEEP);
-        HudStyle.LocalizedLabel(ribbon.Transform, "Title", "Hire_Title", CENTRE, Vector2.Zero, new Vector2(600f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE);
+        var window = ScreenPopups.Window(root.Transform, TOTAL_WINDOW);
+        ScreenPopups.TitleRibbon(window.Transform, "Hire_Title", 640f);
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -104f), new Vector2(ROW_SIZE.X, TOTAL_WINDOW.Y - 140f));
         var total = root.AddComponent<TotalHiringPopupBase>();
         total.HireSetTemplate = HireSetRow();
@@ -100,7 +98,7 @@ public static class HiringScreenBuilder
         total.MinWindowHeight = TOTAL_WINDOW_MIN_HEIGHT;
         var popup = root.AddComponent<PopupCommonBase>();
         popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        Animate(popup, window);
+        ScreenPopups.Animate(popup, window);
         root.SetActive(false);
         hub.TotalHiringPopup = root;
         return root;
@@ -149,37 +147,10 @@ public static class HiringScreenBuilder
 
     // ---- Pieces ----
 
-    private static GameObject PopupRoot(Transform canvas, string name)
-    {
-        var root = GameObject.CreateUI(name, canvas);
-        root.RectTransform!.Stretch();
-        var dim = HudStyle.Fill(root.Transform, PopupCommonBase.DIMMED_BACKDROP_NAME, HudStyle.DIM, 0f, 0f, true);
-        dim.Sprite = null;
-        return root;
-    }
-
-    private static RectTransform Window(Transform root, Vector2 size)
-    {
-        var window = HudStyle.Place(root, "Window", CENTRE, Vector2.Zero, size);
-        HudStyle.Card(window, HudStyle.CREAM, 48f);
-        return window;
-    }
-
-    private static void Animate(PopupCommonBase popup, RectTransform window)
-    {
-        popup.ShowPopupAnimation = true;
-        popup.AnimationTarget = window;
-        popup.StartPosition = new Vector3(0f, -90f, 0f);
-        popup.EndPosition = Vector3.Zero;
-        popup.StartRotation = MathUtil.Euler(0f, 0f, -4f);
-        popup.EndRotation = Vector3.Zero;
-    }
-
     /// <summary>The orange title ribbon over a window, with the facility's icon overhanging its left end.</summary>
     private static (Text, Image) TitleRibbon(Transform window, float width)
     {
-        var ribbon = HudStyle.Place(window, "TitleRibbon", TOP, new Vector2(0f, 44f), new Vector2(width, 110f));
-        HudStyle.Card(ribbon, HudStyle.ORANGE, 55f, HudStyle.ORANGE_DEEP);
+        var ribbon = ScreenPopups.Ribbon(window, width);
         var icon = ScreenTemplates.IconDisc(ribbon.Transform, LEFT, new Vector2(-30f, 0f), 140f, HudArt.HIRE);
         var title = HudStyle.Label(ribbon.Transform, nameof(HireSetBase.FacilityNameText), CENTRE, new Vector2(40f, 0f), new Vector2(width - 220f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE, TextAnchor.MiddleCenter, true);
         title.BestFit = true;

@@ -148,17 +148,21 @@ public static class ScreenTemplates
         return stars;
     }
 
-    /// <summary>The level bar between two star thresholds: a rounded track and its fill, shown by a slider nobody drags.</summary>
+    /// <summary>The level bar between two star thresholds.</summary>
     private static (Slider, Image) LevelBar(Transform parent, Vector2 position, Vector2 size)
+        => Bar(parent, nameof(UpgradeTooltipBase.ProgressSlider), nameof(UpgradeTooltipBase.ProgressSliderFill), TOP_LEFT, position, size);
+
+    /// <summary>A progress bar: a rounded track and its fill, shown by a slider nobody drags.</summary>
+    public static (Slider, Image) Bar(Transform parent, string name, string fillName, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var track = HudStyle.Place(parent, nameof(UpgradeTooltipBase.ProgressSlider), TOP_LEFT, position, size);
+        var track = HudStyle.Place(parent, name, anchor, position, size);
         var trackImage = track.GameObject.AddComponent<Image>();
         trackImage.Sprite = Sprite.RoundedRectangle(size.Y / 2f);
         trackImage.Color = ScreenStyle.BAR_TRACK;
         trackImage.RaycastTarget = false;
         var area = GameObject.CreateUI("FillArea", track.Transform).RectTransform!;
         area.Stretch(4f, 4f, 4f, 4f);
-        var fill = HudStyle.Fill(area.Transform, nameof(UpgradeTooltipBase.ProgressSliderFill), ScreenStyle.BAR_FILL, 0f, (size.Y - 8f) / 2f);
+        var fill = HudStyle.Fill(area.Transform, fillName, ScreenStyle.BAR_FILL, 0f, (size.Y - 8f) / 2f);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.Transition = SelectionTransition.None;

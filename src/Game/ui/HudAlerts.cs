@@ -4,7 +4,8 @@ namespace Game;
 
 /// <summary>
 /// The HUD's alert marks that the game switches: the shop's, set once at start; the hire mark, which the lobbies
-/// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch.
+/// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch; the
+/// staff-boost mark, shown while the boost can be watched again.
 /// </summary>
 public sealed class HudAlerts
 {
@@ -27,6 +28,8 @@ public sealed class HudAlerts
     public void ShowCanHire(bool shown) => SetShown(_hub.CanHireAlert, shown);
 
     public void ShowCanPurchaseBranch(bool shown) => SetShown(_hub.CanPurchaseBranchAlert, shown);
+
+    public void ShowBless(bool shown) => SetShown(_hub.BlessAlert, shown);
 
     private static void SetShown(GameObject? mark, bool shown)
     {

@@ -103,14 +103,7 @@ public static class HudBuilder
         return rect.Transform;
     }
 
-    private static void BuildQuestIndicator(UIManager hub, Transform canvas)
-    {
-        var quest = HudStyle.Place(canvas, nameof(UIManager.Top_QuestIndicator), new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(620f, 92f));
-        HudStyle.Card(quest, HudStyle.CREAM, 46f);
-        HudStyle.Icon(quest.Transform, "Icon", HudArt.QUEST, LEFT, new Vector2(12f, 0f), 68f, "!", HudStyle.ORANGE);
-        HudStyle.Label(quest.Transform, "QuestText", LEFT, new Vector2(96f, 0f), new Vector2(500f, 80f), 32f, HudStyle.INK, TextAnchor.MiddleLeft, true);
-        hub.Top_QuestIndicator = quest.GameObject;
-    }
+    private static void BuildQuestIndicator(UIManager hub, Transform canvas) => hub.Top_QuestIndicator = QuestBarBuilder.Build(canvas);
 
     // ---- Left column ----
 

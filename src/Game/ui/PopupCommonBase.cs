@@ -76,7 +76,7 @@ public class PopupCommonBase : Behaviour
         UIManager.RemovePopup(this);
     }
 
-    private void PlayOpenAnimation(RectTransform target)
+    protected void PlayOpenAnimation(RectTransform target)
     {
         target.KillTweens();
         target.AnchoredPosition = new Vector2(StartPosition.X, StartPosition.Y);

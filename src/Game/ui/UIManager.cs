@@ -487,6 +487,14 @@ public sealed class UIManager : Behaviour, IHud
 
     public void ShowCanPurchaseBranchAlert(bool shown) => _alerts.ShowCanPurchaseBranch(shown);
 
+    public void ShowBlessAlert(bool shown) => _alerts.ShowBless(shown);
+
+    // ---- Countdowns of the boost popups ----
+
+    public void UpdateSpecialManagementTimeDisplayer() => SpecialManagementPopup?.GetComponent<ISpecialManagementPopup>()?.UpdateTimeDisplayer();
+
+    public void UpdateBlessTimeDisplayer() => BlessPopup?.GetComponent<IBlessPopup>()?.UpdateTimeDisplayer();
+
     // ---- Reward fly-to ----
 
     /// <summary>
@@ -574,6 +582,27 @@ public sealed class UIManager : Behaviour, IHud
     Template? IHud.StarRewardParticlePrefab => StarRewardParticlePrefab;
 
     Transform? IHud.Top_GemIcon => Top_GemIcon;
+
+    GameObject? IHud.Top_QuestIndicator => Top_QuestIndicator;
+
+    Button? IHud.Bottom_UpgradeBtn => Bottom_UpgradeBtn;
+
+    GameObject? IHud.LandmarkPopup => LandmarkPopup;
+
+    /// <summary>Gold and gems land on the top bar, keys and tokens on the shop button.</summary>
+    public void FlyReward(GameVariables.ItemType itemType, Transform from)
+    {
+        var to = itemType switch
+        {
+            GameVariables.ItemType.Gold => Top_GoldIcon,
+            GameVariables.ItemType.Gem => Top_GemIcon,
+            _ => LeftSide_ShopBtn?.Transform,
+        };
+        if (to != null) ShowUIParticle(itemType, from, to, 0);
+    }
+
+    /// <summary>The ad revenue bonus button redraws through its component, once the ad bonus feature gives it one.</summary>
+    public void UpdateAdRevenueBonusUI() => LeftSideBottom_AdRevenueBonusBtn?.GetComponent<IAdRevenueBonusButton>()?.UpdateUI();
 
     // ---- Buttons ----
 

@@ -11,6 +11,10 @@ namespace Game;
 /// </summary>
 public static class MapBuilder
 {
+    // A landmark's tap box: its footprint (or this square) and this height, in world units.
+    private const float LANDMARK_TAP_SIZE = 1.5f;
+    private const float LANDMARK_TAP_HEIGHT = 2.5f;
+
     public static MapInfo Build(int branchIdx, Transform parent)
     {
         var statics = DataManager.HasInstance ? DataManager.Instance.StaticData : GameStaticData.Content;
@@ -76,7 +80,10 @@ public static class MapBuilder
         info.CameraSize = camera.Size;
     }
 
-    /// <summary>Every landmark stands at its place, landmark 0 shown and the others hidden until the map record picks one.</summary>
+    /// <summary>
+    /// Every landmark stands at its place, landmark 0 shown and the others hidden until the map record picks one; a
+    /// tap on the one shown opens the landmark popup.
+    /// </summary>
     private static void BuildLandmarks(Transform root, MapData data, MapPalette palette, MapInfo info)
     {
         var landmarks = data.Landmarks;
@@ -90,6 +97,9 @@ public static class MapBuilder
             var footprint = MapProps.Footprint(prop);
             var scale = go.Transform.LocalScale.X;
             if (footprint != Vector2.Zero) MapShapes.Obstacle(go, new Vector3(footprint.X, 1f, footprint.Y) / scale, new Vector3(0f, 0.5f, 0f) / scale);
+            var tapSize = footprint == Vector2.Zero ? new Vector2(LANDMARK_TAP_SIZE) : footprint;
+            MapShapes.TapBox(go, new Vector3(tapSize.X, LANDMARK_TAP_HEIGHT, tapSize.Y) / scale, new Vector3(0f, LANDMARK_TAP_HEIGHT / 2f, 0f) / scale);
+            go.AddComponent<LeanSelectableChangeLandmark>();
             go.SetActive(i == 0);
             objects[i] = go;
         }

@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// "GameScene": the branch being played. <see cref="BuildManagers"/> holds the scene's managers; <see cref="BuildWorld"/>
 /// the panning camera, the map loader (which builds the current branch's map), the economy controller with its
-/// world-widget canvases and templates, and the player character.
+/// world-widget canvases and templates, the player character and the branch's quest chain. The developer key is
+/// there only in a developer's game.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -29,7 +30,7 @@ public static class GameSceneBuilder
         ManagerObjects.AddCoreManagers();
         new GameObject(nameof(GameVariables)).AddComponent<GameVariables>();
         new GameObject(nameof(SceneHandler)).AddComponent<SceneHandler>();
-        new GameObject(nameof(DebugBranchKey)).AddComponent<DebugBranchKey>();
+        if (GameSession.Current.IsDeveloper) new GameObject(nameof(DebugBranchKey)).AddComponent<DebugBranchKey>();
     }
 
     public static void BuildWorld()
@@ -48,14 +49,16 @@ public static class GameSceneBuilder
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;
         BuildAgents();
         new GameObject(nameof(MapHandler)).AddComponent<MapHandler>();
+        new GameObject(nameof(QuestHelper)).AddComponent<QuestHelper>();
     }
 
-    /// <summary>The staff roster and the customer spawner, with the templates they make their agents from.</summary>
+    /// <summary>The staff roster and the customer spawner, with the templates they make their agents (and the auto-tip member) from.</summary>
     private static void BuildAgents()
     {
         var roster = new GameObject(nameof(StaffManager)).AddComponent<StaffManager>();
         roster.StaffPrefab = StaffTemplate.Create();
         roster.StaffContainer = new GameObject("StaffContainer").Transform;
+        roster.AutoTipStaffPrefab = AutoTipStaffTemplate.Create();
         var spawner = new GameObject(nameof(CustomerManager)).AddComponent<CustomerManager>();
         spawner.CustomerContainer = new GameObject("CustomerContainer").Transform;
         spawner.RequestBubblePrefab = CustomerTemplate.RequestBubble();

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>"LoadingScene": the persistent managers and the loading screen with its version text.</summary>
+/// <summary>"LoadingScene": the persistent managers, the loading screen with its version text and, at the first launch, the terms popup.</summary>
 public static class LoadingSceneBuilder
 {
     public static void Build(Scene scene)
@@ -23,5 +23,6 @@ public static class LoadingSceneBuilder
         var loading = handler.AddComponent<LoadingHandler>();
         loading.VersionText = version;
         loading.SweepAudioSource = handler.AddComponent<AudioSource>();
+        loading.TermsOfServicePopup = TermsScreenBuilder.BuildAtFirstLaunch();
     }
 }

@@ -24,5 +24,6 @@ public static class ManagerObjects
         Add<TimeManager>();
         Add<AdManager>();
         Add<AnalyticsManager>();
+        Add<AttributionManager>();
     }
 }

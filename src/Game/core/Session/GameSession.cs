@@ -37,6 +37,9 @@ public sealed class GameSession
     /// <summary>The world's tap selector of the running "GameScene"; none outside it.</summary>
     public TapSelector? TapSelector { get; set; }
 
+    /// <summary>The on-screen joystick a running scene shows, for the window to draw; none in the branches' maps.</summary>
+    public FloatingJoystick? Joystick { get; set; }
+
     /// <summary>The tooltips the tap targets opened last and the models a sub-facility's taps squash.</summary>
     public TapTargetRecords TapTargets { get; } = new();
 

@@ -95,9 +95,23 @@ public sealed class SoundManager : TwSingleton<SoundManager>
     public void SetGameBGM(int currentBranchIdx)
     {
         StopBGM();
-        ChangeBgmVolume(SaveStore.Load(BGM_VOLUME_KEY, DEFAULT_VOLUME));
-        ChangeSfxVolume(SaveStore.Load(SFX_VOLUME_KEY, DEFAULT_VOLUME));
+        ChangeBgmVolume(LoadVolume(BGM_VOLUME_KEY));
+        ChangeSfxVolume(LoadVolume(SFX_VOLUME_KEY));
         PlayGameBGMnum(currentBranchIdx);
+    }
+
+    /// <summary>
+    /// A saved volume (default 0.2). One outside 0 to 1 (a damaged or edited save) is logged and brought into the
+    /// range, so a stray number never blasts the speakers.
+    /// </summary>
+    public static float LoadVolume(string key)
+    {
+        var volume = SaveStore.Load(key, DEFAULT_VOLUME);
+        if (volume is >= 0f and <= 1f) return volume;
+        var repaired = float.IsNaN(volume) ? DEFAULT_VOLUME : Math.Clamp(volume, 0f, 1f);
+        Log.Error($"The saved \"{key}\" {volume} is not a volume from 0 to 1; playing at {repaired}.");
+        SaveStore.NoteRepair();
+        return repaired;
     }
 
     /// <summary>Sets the music volume; the settings screen saves it.</summary>

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The pieces every management popup is built from, in the look of the HUD's popups: a stretched root with the dimmed
+/// backdrop (which closes it), a cream window, an orange title ribbon and the open tween.
+/// </summary>
+public static class ScreenPopups
+{
+    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
+    private static readonly Vector2 TOP = new(0.5f, 1f);
+
+    /// <summary>A popup's root over the whole screen, its first child the dimmed backdrop; hidden by the caller when built.</summary>
+    public static GameObject Root(Transform canvas, string name)
+    {
+        var root = GameObject.CreateUI(name, canvas);
+        root.RectTransform!.Stretch();
+        var dim = HudStyle.Fill(root.Transform, PopupCommonBase.DIMMED_BACKDROP_NAME, HudStyle.DIM, 0f, 0f, true);
+        dim.Sprite = null;
+        return root;
+    }
+
+    public static RectTransform Window(Transform root, Vector2 size)
+    {
+        var window = HudStyle.Place(root, "Window", CENTRE, Vector2.Zero, size);
+        HudStyle.Card(window, HudStyle.CREAM, 48f);
+        return window;
+    }
+
+    /// <summary>The window rises into place with a slight turn as the popup shows.</summary>
+    public static void Animate(PopupCommonBase popup, RectTransform window)
+    {
+        popup.ShowPopupAnimation = true;
+        popup.AnimationTarget = window;
+        popup.StartPosition = new Vector3(0f, -90f, 0f);
+        popup.EndPosition = Vector3.Zero;
+        popup.StartRotation = MathUtil.Euler(0f, 0f, -4f);
+        popup.EndRotation = Vector3.Zero;
+    }
+
+    /// <summary>The orange ribbon over the window's top edge.</summary>
+    public static RectTransform Ribbon(Transform window, float width)
+    {
+        var ribbon = HudStyle.Place(window, "TitleRibbon", TOP, new Vector2(0f, 44f), new Vector2(width, 110f));
+        HudStyle.Card(ribbon, HudStyle.ORANGE, 55f, HudStyle.ORANGE_DEEP);
+        return ribbon;
+    }
+
+    /// <summary>A ribbon whose title is the localised text of <paramref name="code"/>.</summary>
+    public static void TitleRibbon(Transform window, string code, float width)
+    {
+        var ribbon = Ribbon(window, width);
+        HudStyle.LocalizedLabel(ribbon.Transform, "Title", code, CENTRE, Vector2.Zero, new Vector2(width - 40f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE);
+    }
+
+    /// <summary>A ribbon with a title the popup writes itself.</summary>
+    public static Text TextRibbon(Transform window, string name, float width)
+    {
+        var ribbon = Ribbon(window, width);
+        var title = HudStyle.Label(ribbon.Transform, name, CENTRE, Vector2.Zero, new Vector2(width - 40f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE, TextAnchor.MiddleCenter, true);
+        title.BestFit = true;
+        title.MinFontSize = HudStyle.LABEL_SIZE;
+        title.MaxFontSize = HudStyle.TITLE_SIZE;
+        return title;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>Times a run of frames after a warm-up, counting what the measuring thread allocated and the collections.</summary>
+public static class FrameMeter
+{
+    private const double WARM_SECONDS = 4.0;
+    private const double MEASURE_SECONDS = 2.0;
+    private const int MIN_FRAMES = 100;
+    private const int WARM_BATCH = 10;
+
+    /// <summary>
+    /// Warms up for four seconds of wall time (plus <paramref name="extraWarmSeconds"/>) so the JIT has finished tiering
+    /// (on one core its background compiler shares the core: one second left the small cases at a third of their
+    /// speed), then measures about two seconds' worth of frames. <paramref name="step"/> runs the given number of frames.
+    /// </summary>
+    public static FrameMeasure Measure(Action<int> step, double extraWarmSeconds = 0)
+    {
+        var warm = Stopwatch.StartNew();
+        var warmFrames = 0;
+        while (warm.Elapsed.TotalSeconds < WARM_SECONDS + extraWarmSeconds)
+        {
+            step(WARM_BATCH);
+            warmFrames += WARM_BATCH;
+        }
+        var frames = Math.Max(MIN_FRAMES, (int)(warmFrames * MEASURE_SECONDS / warm.Elapsed.TotalSeconds));
+        var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        step(frames);
+        watch.Stop();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return new FrameMeasure(frames, watch.Elapsed.TotalSeconds, allocated,
+            GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
+            GC.GetTotalMemory(false) / (1024.0 * 1024.0));
+    }
+}
