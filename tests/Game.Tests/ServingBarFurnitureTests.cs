@@ -57,6 +57,25 @@ public class ServingBarFurnitureTests
         Assert.True(bars[2].Model!.ActiveSelf && !bars[2].PlaceHolder!.ActiveSelf && bars[2].NavObstacle!.Enabled);
     }
 
+    [Fact]
+    public void A_bar_built_without_its_obstacle_or_purchase_effect_is_logged_at_load_and_still_opens()
+    {
+        using var host = new HeadlessHost();
+        var bar = Bar("Bare", 40, 2);
+        bar.NavObstacle = null;
+        bar.CreateEffect = null;
+        var spots = new ServingBarSpots();
+        var shop = new ServingBarShop([bar], spots, () => [], () => { }, "Fixture");
+
+        Assert.True(Log.HasCaptured("\"Fixture\" serving bar 0 has no navigation obstacle", editorChannel: false));
+        Assert.True(Log.HasCaptured("\"Fixture\" serving bar 0 has no purchase effect", editorChannel: false));
+        shop.CheckOpenServingTablePlaceHolder(100);
+        Assert.True(ServingBarTestKit.IsOffered(bar));
+        shop.OpenServingTable(0);
+        Assert.True(bar.Model!.ActiveSelf && !bar.PlaceHolder!.ActiveSelf);
+        Assert.Equal(2, spots.ServingBarOpenedAmount);
+    }
+
     [Theory]
     [InlineData(TableOffer.UpToFirstUnaffordable, "0")]
     [InlineData(TableOffer.EveryAffordable, "0 2")]

@@ -17,7 +17,8 @@ namespace Game;
 /// (<see cref="SaleGoldPosition"/>), the staff it hires (<see cref="HiredStaffTypes"/>) and what a hire sets to
 /// work (<see cref="DispatchAfterHire"/>), how its tables are offered (<see cref="TablesWaitForFirstStation"/>,
 /// <see cref="TableOffer"/>), the furniture it opens at load (<see cref="OpenRecordedFurniture"/>,
-/// <see cref="CheckOpenPlaceHolders"/>) and whether a served customer walks on under the after-service star.
+/// <see cref="CheckOpenPlaceHolders"/>), whether a served customer walks on under the after-service star, and the
+/// clearing of its tables after a meal (<see cref="ClearsTablesWith"/>).
 /// </summary>
 public abstract partial class SeatedFacility<TOrder, TMenu, TRecord> : FacilityBase, ISeatedFacility, IMenuFacility<TMenu>
     where TOrder : SeatedOrder

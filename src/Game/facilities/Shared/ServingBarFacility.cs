@@ -11,8 +11,8 @@ namespace Game;
 /// station's revenue (the gold rising over the seat's dish) and the kind serves it. Serving bars are bought like
 /// tables, one after another; a bar of price 0, or one a station names, opens without payment. Tables are offered
 /// from the facility's purchase on, every affordable one at once. The record keeps the hired chefs and servers, the
-/// built stations with their levels and the opened tables and bars; dishes and spots are never saved. A kind that
-/// old saves kept under the shared "TsCafeSaveData" code takes such a record only while its branch has no other
+/// built stations with their levels and the opened tables and bars; dishes and spots are never saved. A record old
+/// saves kept under the code both kinds shared ("TsCafeSaveData") is taken only while the branch has no other
 /// serving-bar facility that could have written it.
 /// </summary>
 public abstract partial class ServingBarFacility<TOrder, TDish, TMenu, TRecord> : SeatedFacility<TOrder, TMenu, TRecord>, IServingBarFacility, IDishCarry<TDish>
