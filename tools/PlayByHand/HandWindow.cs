@@ -92,6 +92,10 @@ public sealed class HandWindow : IDisposable
         if (!Until(condition, maxSeconds)) throw new InvalidOperationException($"After {maxSeconds} s the run still waits for {what}.");
     }
 
+    /// <summary>The build tooltip on show, if any.</summary>
+    public Game.NewCreateTooltipBase? OpenBuildTooltip()
+        => _runtime.Scenes.AllObjects().Select(o => o.GetComponent<Game.NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
+
     /// <summary>A press and a release at a screen point (pixels from the lower-left corner), one frame apart.</summary>
     public void Tap(Vector2 screen)
     {
