@@ -129,6 +129,30 @@ public class BadInputTests
     }
 
     [Fact]
+    public void An_item_ability_that_no_rule_reads_is_named_at_load_and_left_out_and_the_game_s_items_have_none()
+    {
+        using var host = new HeadlessHost();
+        var dir = CopyContentData();
+        try
+        {
+            Edit(Path.Combine(dir, StaticDataLoader.ITEM_FILE), "\"AbilityTypes\": [3, 9, 17, 14, 13, 18]", "\"AbilityTypes\": [3, 9, 16, 2, 13, 18]");
+
+            var loaded = StaticDataLoader.Load(dir);
+
+            var cap = loaded.ItemDatas.Single(i => i.MyItemKind == ItemData.ItemKind.H_Cap);
+            Assert.Equal([GameVariables.AbilityType.HeroMovement, GameVariables.AbilityType.ChefCooking, GameVariables.AbilityType.None, GameVariables.AbilityType.None, GameVariables.AbilityType.AllStaffMovement, GameVariables.AbilityType.Immediate], cap.AbilityTypes);
+            Assert.True(Log.HasCaptured("ItemData \"H_Cap\" (H_Cap): ability 2 (PerfectFood) has no effect in the game; it is left out (None)."));
+            Assert.True(Log.HasCaptured("ItemData \"H_Cap\" (H_Cap): ability 3 (RevenuePercent) has no effect in the game; it is left out (None)."));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+        GameVariables.AbilityType[] idle = [GameVariables.AbilityType.None, GameVariables.AbilityType.Revenue, GameVariables.AbilityType.RevenuePercent, GameVariables.AbilityType.PerfectFood];
+        Assert.All(GameStaticData.Content.ItemDatas.SelectMany(i => i.AbilityTypes), a => Assert.DoesNotContain(a, idle));
+    }
+
+    [Fact]
     public void Records_that_fail_the_data_checks_are_logged_by_name_and_skipped()
     {
         using var host = new HeadlessHost();

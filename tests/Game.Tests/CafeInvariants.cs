@@ -30,8 +30,8 @@ public sealed class CafeInvariants
         CheckSeats();
         CheckWorkPositionsAndRings();
         CheckOrders();
-        CheckCustomers();
-        CheckLobbyCounters();
+        SeatedChecks.Customers(_cafe.Lobby!, _cafe.Seats);
+        SeatedChecks.LobbyCounters(_cafe.Lobby!, _cafe.Seats, 0);
     }
 
     private void CheckSeats()
@@ -89,26 +89,5 @@ public sealed class CafeInvariants
             var station = _cafe.SubFacilityBases.OfType<CafeSubFacility>().First(s => s.Menu == order.OrderedJuice);
             Assert.False(idleChef && station.GetAvailableWorkingPositionIndex() >= 0, $"The order of customer {order.CustomerIdx} waits beside a free work position and an idle chef.");
         }
-    }
-
-    private void CheckCustomers()
-    {
-        var queue = _cafe.Lobby!.CustomerQueues;
-        Assert.Equal(queue.Count, queue.Distinct().Count());
-        foreach (var customer in CustomerManager.Instance.SpawnedCustomers.Values)
-        {
-            var queued = queue.Contains(customer);
-            var seated = _cafe.Seats.CustomerPositions.ContainsKey(customer.CustomerIdx);
-            Assert.False(queued && seated, $"Customer {customer.CustomerIdx} is queued and seated.");
-            if (!queued && !seated) Assert.True(customer.IsWalking, $"Customer {customer.CustomerIdx} is neither queued, seated nor on its way out.");
-        }
-    }
-
-    private void CheckLobbyCounters()
-    {
-        var lobby = _cafe.Lobby!;
-        Assert.Equal(_cafe.Seats.CustomerPositions.Count, lobby.FacilityCurrentCustomerAmount);
-        Assert.Equal(_cafe.TableOpenedAmount, lobby.FacilityCurrentCapacity);
-        Assert.Equal(lobby.FacilityCurrentCapacity - lobby.FacilityCurrentCustomerAmount, lobby.FacilityRemainCapacity);
     }
 }

@@ -32,6 +32,11 @@ public sealed class RecordingHud : IHud
     public void FlyOtherBranchRevenue(Action landing) => landing();
     public void ShowCanHireAlert(bool shown) { }
     public void ShowCanPurchaseBranchAlert(bool shown) { }
+    public void OpenItemDetailPopup(int itemUserDataIdx) { }
+    public void DisableInventory() { }
+    public void ShowInventoryAlert() { }
+    public void ShowCanFusionAlerts(bool shown) { }
+    public void RefreshInventory(bool slots) { }
     public void ShowBlessAlert(bool shown) { }
     public void SetTotalRevenueBonusTopUI() { }
     public void UpdateSpecialManagementTimeDisplayer() { }

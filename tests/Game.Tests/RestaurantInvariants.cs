@@ -17,8 +17,7 @@ public sealed class RestaurantInvariants
     private readonly Dictionary<int, float> _ringFill = new();
     private readonly HashSet<int> _orderedCustomers = new();
     private readonly Dictionary<RestaurantFacility.RestaurantOrder, int> _liveOrders = new();
-    private readonly Dictionary<int, float> _servedAt = new();
-    private readonly Dictionary<RestaurantCleanOrder, float?> _liveCleanOrders = new();
+    private readonly MealAndClearingWatch _meals;
 
     /// <summary>Starts watching now: the orders and dirty seats already there are taken as they stand.</summary>
     public RestaurantInvariants(RestaurantFacility restaurant)
@@ -29,38 +28,33 @@ public sealed class RestaurantInvariants
             _orderedCustomers.Add(order.CustomerIdx);
             _liveOrders[order] = restaurant.GetCustomerTablePositionIndex(order.CustomerIdx);
         }
-        foreach (var order in restaurant.CleanOrders) _liveCleanOrders[order] = order.IsCleanStarted ? Now : null;
-        foreach (var (customer, seat) in restaurant.Seats.CustomerPositions)
-            if (!restaurant.RestaurantOrders.Any(o => o.CustomerIdx == customer)) _servedAt[seat] = float.NaN;
+        var eating = restaurant.Seats.CustomerPositions.Where(c => !restaurant.RestaurantOrders.Any(o => o.CustomerIdx == c.Key)).Select(c => c.Value);
+        _meals = new MealAndClearingWatch(restaurant.CleanOrders, eating);
     }
 
     /// <summary>Orders that were placed and have since been served.</summary>
     public int ServedOrders { get; private set; }
 
     /// <summary>Meals that ended in an empty dish on their seat.</summary>
-    public int FinishedMeals { get; private set; }
+    public int FinishedMeals => _meals.FinishedMeals;
 
     /// <summary>Seats a chef cleared.</summary>
-    public int ClearedByChefs { get; private set; }
+    public int ClearedByChefs => _meals.ClearedByWorkers;
 
     /// <summary>Seats the player cleared.</summary>
-    public int ClearedByPlayer { get; private set; }
+    public int ClearedByPlayer => _meals.ClearedByPlayer;
 
     /// <summary>Work rings seen starting.</summary>
     public int RingsStarted { get; private set; }
-
-    private static float Now => Time.TimeSinceStart;
-
-    private static float FrameSeconds => Time.DeltaTime;
 
     public void Check()
     {
         CheckSeats();
         CheckWorkers();
         CheckOrders();
-        CheckMealsAndClearing();
-        CheckCustomers();
-        CheckLobbyCounters();
+        _meals.Check(_restaurant.CleanOrders);
+        SeatedChecks.Customers(_restaurant.Lobby!, _restaurant.Seats);
+        SeatedChecks.LobbyCounters(_restaurant.Lobby!, _restaurant.Seats, _restaurant.CleanOrders.Count);
     }
 
     private void CheckSeats()
@@ -131,59 +125,8 @@ public sealed class RestaurantInvariants
             // Served: the customer still sits at its seat, now eating with its dish on the table.
             Assert.Equal(seat, _restaurant.GetCustomerTablePositionIndex(order.CustomerIdx));
             if (order.UseFork) Assert.True(_restaurant.Seats.TableFoodSpriteRenderer(seat)!.Visible, $"Customer {order.CustomerIdx} eats at seat {seat} with no dish on the table.");
-            _servedAt[seat] = Now;
+            _meals.Served(seat);
         }
     }
 
-    private void CheckMealsAndClearing()
-    {
-        var cleanOrders = _restaurant.CleanOrders;
-        foreach (var order in cleanOrders)
-        {
-            if (!_liveCleanOrders.TryGetValue(order, out var startedAt))
-            {
-                var seat = order.TablePositionIdx;
-                Assert.True(_servedAt.Remove(seat, out var served), $"Seat {seat} turned dirty with no meal served there.");
-                var meal = Now - served;
-                if (!float.IsNaN(served)) Assert.True(Math.Abs(meal - GameVariables.Instance.RESTAURANT_EAT_TIME) <= 1.5f * FrameSeconds, $"The meal at seat {seat} lasted {meal} s.");
-                FinishedMeals++;
-                _liveCleanOrders[order] = null;
-                continue;
-            }
-            if (startedAt == null && order.IsCleanStarted) _liveCleanOrders[order] = Now;
-        }
-        foreach (var (order, startedAt) in _liveCleanOrders.Where(o => !cleanOrders.Contains(o.Key)).ToList())
-        {
-            _liveCleanOrders.Remove(order);
-            if (order.StaffIdx == StaffManager.PLAYER_STAFF_IDX)
-            {
-                ClearedByPlayer++;
-                continue;
-            }
-            Assert.True(startedAt != null, $"Seat {order.TablePositionIdx} was cleared with nobody clearing it.");
-            Assert.True(Now - startedAt!.Value >= GameVariables.Instance.TABLE_CLEAN_TIME - 1.5f * FrameSeconds, $"Seat {order.TablePositionIdx} was cleared in {Now - startedAt} s.");
-            ClearedByChefs++;
-        }
-    }
-
-    private void CheckCustomers()
-    {
-        var queue = _restaurant.Lobby!.CustomerQueues;
-        Assert.Equal(queue.Count, queue.Distinct().Count());
-        foreach (var customer in CustomerManager.Instance.SpawnedCustomers.Values)
-        {
-            var queued = queue.Contains(customer);
-            var seated = _restaurant.Seats.CustomerPositions.ContainsKey(customer.CustomerIdx);
-            Assert.False(queued && seated, $"Customer {customer.CustomerIdx} is queued and seated.");
-            if (!queued && !seated) Assert.True(customer.IsWalking, $"Customer {customer.CustomerIdx} is neither queued, seated nor on its way out.");
-        }
-    }
-
-    private void CheckLobbyCounters()
-    {
-        var lobby = _restaurant.Lobby!;
-        Assert.Equal(_restaurant.Seats.CustomerPositions.Count + _restaurant.CleanOrders.Count, lobby.FacilityCurrentCustomerAmount);
-        Assert.Equal(_restaurant.TableOpenedAmount, lobby.FacilityCurrentCapacity);
-        Assert.Equal(lobby.FacilityCurrentCapacity - lobby.FacilityCurrentCustomerAmount, lobby.FacilityRemainCapacity);
-    }
 }

@@ -35,6 +35,27 @@ public class StaticContentTests
     }
 
     [Fact]
+    public void Every_station_of_a_cafe_or_restaurant_kind_names_its_own_item_of_its_kind_s_menu()
+    {
+        using var host = new HeadlessHost();
+        var data = LoadContent(host);
+        foreach (var branch in data.BranchDatas)
+            for (var f = 0; f < branch.FacilityDatas.Length; f++)
+            {
+                var menu = branch.FacilityDatas[f].Kind switch
+                {
+                    FacilityKind.Cafe or FacilityKind.TsCafe => typeof(GameVariables.CafeMenu),
+                    FacilityKind.Restaurant or FacilityKind.TsRestaurant => typeof(GameVariables.FoodMenu),
+                    _ => null,
+                };
+                if (menu == null) continue;
+                var items = data.GetSubFacilityDatas(branch.BranchIdx, f).Select(s => s.CodeString).ToList();
+                Assert.All(items, item => Assert.True(Enum.GetNames(menu).Contains(item), $"Branch {branch.BranchIdx} facility {f}: \"{item}\" is no item of the {menu.Name} menu."));
+                Assert.Equal(items.Count, items.Distinct().Count());
+            }
+    }
+
+    [Fact]
     public void The_first_branch_starts_free_with_a_restaurant_and_its_first_quests_need_no_tips()
     {
         using var host = new HeadlessHost();

@@ -6,9 +6,9 @@ using Game;
 
 // Headless frame throughput: agents walking precomputed corner paths and setting pose parameters every frame, each count
 // beside a bare loop of the same paths; then the game's own walkers on branch maps; then the real game on a fully built
-// branch (simulated seconds per real second). Every case prints its managed allocations per frame and the collections
-// while it was measured; the run ends with the peak working set. "--window [branch]" and "--window full [branch]" time
-// the window's frames with the walkers or the fully built branch.
+// branch, and on the first branch with both serving-bar kinds (simulated seconds per real second). Every case prints
+// its managed allocations per frame and the collections while it was measured; the run ends with the peak working set.
+// "--window [branch]" and "--window full [branch]" time the window's frames with the walkers or the fully built branch.
 const float DT = 1f / 60f;
 const int MAP_AGENTS = 200;
 const string MAP_SCENE = "BenchMap";
@@ -69,6 +69,7 @@ Console.WriteLine($"{"case",-30} {"frames/s",10} {"us/frame",10} {"bare fps",11}
 if (command is "all" or "walkers") RunWalkers(numbers.Length > 0 ? numbers : [100, 1_000, 10_000]);
 if (command is "all" or "maps") RunMapWalkers(numbers.Length > 0 ? numbers : [0, 3, 5]);
 if (command is "all" or "full") RunFullBranch(numbers.Length > 0 ? numbers[0] : null);
+if (command is "all" && SeatedBranchBench.FindServingBarBranch() is { } servingBars) RunFullBranch(servingBars);
 Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):N1} MB");
 return 0;
 
@@ -139,7 +140,7 @@ static void RunFullBranch(int? branch)
         TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch(branch) is not { } found)
         {
-            Console.WriteLine(branch is { } b ? $"branch {b}: {SeatedBranchBench.WhyNotBuilt(b)}; the fully built case is skipped" : "no cafe or restaurant in the content: the fully built case is skipped");
+            Console.WriteLine(branch is { } b ? $"branch {b}: {SeatedBranchBench.WhyNotBuilt(b)}; the fully built case is skipped" : "no seated facility in the content: the fully built case is skipped");
             return;
         }
         SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
@@ -147,7 +148,7 @@ static void RunFullBranch(int? branch)
         bool InGame() => host.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && host.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
         if (!host.StepUntil(InGame, SeatedBranchBench.BOOT_SECONDS)) throw new InvalidOperationException("The game did not reach \"GameScene\".");
         host.Step(3);
-        if (!SeatedBranchBench.OpenAllTables()) throw new InvalidOperationException($"Branch {found.Branch} built no cafe or restaurant.");
+        if (!SeatedBranchBench.OpenAllTables()) throw new InvalidOperationException($"Branch {found.Branch} built no seated facility.");
         host.StepSeconds(FULL_FILL_SECONDS);
         var result = FrameMeter.Measure(host.Step, FULL_WARM_SECONDS);
         Print($"branch {found.Branch}, fully built", result, null);

@@ -4,8 +4,9 @@ using Game;
 namespace Bench;
 
 /// <summary>
-/// The real game on the first branch with seated facilities (cafes and restaurants), every one of them fully built:
-/// every station at its top level, every table open and every chef slot hired, so customers flow at full capacity.
+/// The real game on a branch with seated facilities (cafes, restaurants and their serving-bar kinds), every one of
+/// them fully built: every station at its top level, every table and serving bar open and every chef and server slot
+/// hired, so customers flow at full capacity.
 /// The save is written before the first scene loads (as a finished game, so the fresh-game wipe leaves it); the
 /// tables are opened once the facilities stand.
 /// </summary>
@@ -14,8 +15,8 @@ public static class SeatedBranchBench
     public const float BOOT_SECONDS = 15f;
 
     /// <summary>
-    /// The given branch, or else the first branch of the content, with a cafe or a restaurant, and the indexes of those
-    /// facilities; none when that branch has neither (or no branch has).
+    /// The given branch, or else the first branch of the content, with a seated facility, and the indexes of its
+    /// seated facilities; none when that branch has none (or no branch has).
     /// </summary>
     public static (int Branch, int[] Facilities)? FindBranch(int? branch = null)
     {
@@ -29,13 +30,25 @@ public static class SeatedBranchBench
         return null;
     }
 
+    /// <summary>The first branch of the content that holds both serving-bar kinds; none when no branch does.</summary>
+    public static int? FindServingBarBranch()
+    {
+        var branches = GameStaticData.Content.BranchDatas;
+        for (var b = 0; b < branches.Length; b++)
+        {
+            var kinds = branches[b].FacilityDatas.Select(f => f.Kind).ToHashSet();
+            if (kinds.Contains(FacilityKind.TsCafe) && kinds.Contains(FacilityKind.TsRestaurant)) return b;
+        }
+        return null;
+    }
+
     /// <summary>Why a branch cannot be built fully here: out of range, or the kinds of its facilities.</summary>
     public static string WhyNotBuilt(int branch)
     {
         var branches = GameStaticData.Content.BranchDatas;
         if (branch < 0 || branch >= branches.Length) return $"no such branch (the content has {branches.Length})";
         var kinds = string.Join(", ", branches[branch].FacilityDatas.Select(f => f.Kind).Distinct());
-        return $"its facilities are {kinds}, and only cafes and restaurants can be built fully yet";
+        return $"its facilities are {kinds}, and only cafes, restaurants and their serving-bar kinds can be built fully yet";
     }
 
     private static int[] SeatedFacilities(BranchData branch)
@@ -57,39 +70,58 @@ public static class SeatedBranchBench
         {
             var facilityData = branchData.FacilityDatas[facility];
             var code = DataManager.GetSaveCode(branchData.BranchCode, facilityData.CodeString);
-            if (facilityData.Kind == FacilityKind.Cafe) SaveStore.Save(code, FullyBuilt(new CafeFacility.CafeSaveData(), branch, facility, facilityData));
-            else SaveStore.Save(code, FullyBuilt(new RestaurantFacility.RestaurantSaveData(), branch, facility, facilityData));
+            switch (facilityData.Kind)
+            {
+                case FacilityKind.Cafe: SaveStore.Save(code, FullyBuilt(new CafeFacility.CafeSaveData(), branch, facility, facilityData)); break;
+                case FacilityKind.Restaurant: SaveStore.Save(code, FullyBuilt(new RestaurantFacility.RestaurantSaveData(), branch, facility, facilityData)); break;
+                case FacilityKind.TsCafe: SaveStore.Save(code, FullyBuilt(new TsCafeFacility.TsCafeSaveData(), branch, facility, facilityData)); break;
+                default: SaveStore.Save(code, FullyBuilt(new TsRestaurantFacility.TsRestaurantSaveData(), branch, facility, facilityData)); break;
+            }
         }
     }
 
-    /// <summary>Opens every table not opened yet; false while a facility has not loaded its record.</summary>
+    /// <summary>Opens every table and serving bar not opened yet; false while a facility has not loaded its record.</summary>
     public static bool OpenAllTables()
     {
         var cafes = EngineObject.FindObjectsOfType<CafeFacility>();
         var restaurants = EngineObject.FindObjectsOfType<RestaurantFacility>();
-        if (cafes.Count + restaurants.Count == 0 || cafes.Any(c => !c.isLoadAndInitialized) || restaurants.Any(r => !r.isLoadAndInitialized)) return false;
+        var tsCafes = EngineObject.FindObjectsOfType<TsCafeFacility>();
+        var tsRestaurants = EngineObject.FindObjectsOfType<TsRestaurantFacility>();
+        var all = cafes.Cast<FacilityBase>().Concat(restaurants).Concat(tsCafes).Concat(tsRestaurants).ToList();
+        if (all.Count == 0 || all.Any(f => !f.isLoadAndInitialized)) return false;
         foreach (var cafe in cafes) OpenAll(cafe.TableBases.Length, cafe.cafeSaveData.OpenedTableIndexes, cafe.OpenTable);
         foreach (var restaurant in restaurants) OpenAll(restaurant.TableBases.Length, restaurant.restaurantSaveData.OpenedTableIndexes, restaurant.OpenTable);
+        foreach (var cafe in tsCafes)
+        {
+            OpenAll(cafe.TableBases.Length, cafe.tsCafeSaveData.OpenedTableIndexes, cafe.OpenTable);
+            OpenAll(cafe.ServingBarTableBases.Length, cafe.tsCafeSaveData.OpenedServingTableIndexes, cafe.OpenServingTable);
+        }
+        foreach (var restaurant in tsRestaurants)
+        {
+            OpenAll(restaurant.TableBases.Length, restaurant.tsRestaurantSaveData.OpenedTableIndexes, restaurant.OpenTable);
+            OpenAll(restaurant.ServingBarTableBases.Length, restaurant.tsRestaurantSaveData.OpenedServingTableIndexes, restaurant.OpenServingTable);
+        }
         return true;
     }
 
-    /// <summary>A line that shows the branch is busy: facilities, tables, chefs, customers and the gold so far.</summary>
+    /// <summary>A line that shows the branch is busy: facilities, seats, staff, customers and the gold so far.</summary>
     public static string Describe()
     {
-        var cafes = EngineObject.FindObjectsOfType<CafeFacility>();
-        var restaurants = EngineObject.FindObjectsOfType<RestaurantFacility>();
-        var tables = cafes.Sum(c => c.TableOpenedAmount) + restaurants.Sum(r => r.TableOpenedAmount);
-        var chefs = StaffManager.HasInstance ? StaffManager.Instance.StaffTotalList.Count : 0;
+        var seated = EngineObject.FindObjectsOfType<FacilityBase>().Where(f => f.Lobby is SeatedLobby).ToList();
+        var seats = seated.Sum(f => f.Lobby!.FacilityCurrentCapacity);
+        var staff = StaffManager.HasInstance ? StaffManager.Instance.StaffTotalList.Count : 0;
         var customers = CustomerManager.HasInstance ? CustomerManager.Instance.SpawnedCustomers.Count : 0;
         var gold = GameManager.HasInstance ? GameManager.Instance.Gold : 0L;
-        return $"{cafes.Count} cafes, {restaurants.Count} restaurants, {tables} tables, {chefs} chefs, {customers} customers, gold {gold:N0}";
+        var kinds = string.Join(", ", seated.GroupBy(f => f.Data.Kind).Select(g => $"{g.Count()} {g.Key}"));
+        return $"{kinds}, {seats} seats, {staff} staff, {customers} customers, gold {gold:N0}";
     }
 
-    private static bool IsSeated(FacilityKind kind) => kind is FacilityKind.Cafe or FacilityKind.Restaurant;
+    private static bool IsSeated(FacilityKind kind) => kind is FacilityKind.Cafe or FacilityKind.Restaurant or FacilityKind.TsCafe or FacilityKind.TsRestaurant;
 
     private static T FullyBuilt<T>(T record, int branch, int facility, FacilityData facilityData) where T : SeatedSaveData
     {
-        record.ChefAmount = MaxChefs(facilityData);
+        record.SetStaffAmount(GameVariables.StaffType.Chef, MaxStaff(facilityData, GameVariables.StaffType.Chef));
+        record.SetStaffAmount(GameVariables.StaffType.Server, MaxStaff(facilityData, GameVariables.StaffType.Server));
         foreach (var station in GameStaticData.Content.GetSubFacilityDatas(branch, facility))
         {
             record.OpenedSubFacilityIndexes.Add(station.FacilitySubIndex);
@@ -104,9 +136,9 @@ public static class SeatedBranchBench
             if (!opened.Contains(t)) open(t);
     }
 
-    private static int MaxChefs(FacilityData facilityData)
+    private static int MaxStaff(FacilityData facilityData, GameVariables.StaffType staffType)
     {
-        var slot = Array.IndexOf(facilityData.StaffTypes, GameVariables.StaffType.Chef);
+        var slot = Array.IndexOf(facilityData.StaffTypes, staffType);
         return slot >= 0 && slot < facilityData.MaxStaffAmounts.Length ? facilityData.MaxStaffAmounts[slot] : 0;
     }
 }

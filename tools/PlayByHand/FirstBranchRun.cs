@@ -221,8 +221,7 @@ public sealed class FirstBranchRun
 
     private void TapBuildButton() => _window.TapObject(OpenBuildTooltip()!.UpgradeButton!.GameObject);
 
-    private NewCreateTooltipBase? OpenBuildTooltip()
-        => _window.Runtime.Scenes.AllObjects().Select(o => o.GetComponent<NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
+    private NewCreateTooltipBase? OpenBuildTooltip() => _window.OpenBuildTooltip();
 
     private UpgradeTooltipBase? OpenUpgradeTooltip()
         => _window.Runtime.Scenes.AllObjects().Select(o => o.GetComponent<UpgradeTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);

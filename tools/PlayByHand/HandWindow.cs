@@ -102,6 +102,10 @@ public sealed class HandWindow : IDisposable
         _runtime.SendFocus(true);
     }
 
+    /// <summary>The build tooltip on show, if any.</summary>
+    public Game.NewCreateTooltipBase? OpenBuildTooltip()
+        => _runtime.Scenes.AllObjects().Select(o => o.GetComponent<Game.NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
+
     /// <summary>A press and a release at a screen point (pixels from the lower-left corner), one frame apart.</summary>
     public void Tap(Vector2 screen)
     {

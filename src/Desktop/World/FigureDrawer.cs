@@ -28,6 +28,7 @@ public sealed class FigureDrawer
 
     private readonly WorldRenderer _world;
     private readonly ArtLibrary _art;
+    private readonly WornPieceDrawer _worn;
     private readonly List<(Vector3 Head, float Phase)> _sleepers = new();
     private readonly List<(Vector3 At, string Art)> _carriedIcons = new();
 
@@ -38,6 +39,7 @@ public sealed class FigureDrawer
     {
         _world = world;
         _art = art;
+        _worn = new WornPieceDrawer(world);
     }
 
     public void Submit(FigureRenderer figure)
@@ -66,11 +68,13 @@ public sealed class FigureDrawer
         DrawLeg(1, motion.RightThigh, motion.RightKnee, legs);
 
         var upper = Matrix4x4.CreateRotationX(motion.Lean) * Matrix4x4.CreateTranslation(0, HIP + motion.Bob, 0);
-        DrawBody(upper, motion.Breath);
+        var body = DrawBody(upper, motion.Breath);
         DrawArm(-1, motion.LeftArmPitch, motion.LeftArmSpread, upper);
-        DrawArm(1, motion.RightArmPitch, motion.RightArmSpread, upper);
-        DrawHead(Matrix4x4.CreateTranslation(0, 0.53f, 0) * upper, pose.Kind == FigurePoseKind.Sleep);
+        var hand = DrawArm(1, motion.RightArmPitch, motion.RightArmSpread, upper);
+        var head = Matrix4x4.CreateTranslation(0, 0.53f, 0) * upper;
+        DrawHead(head, pose.Kind == FigurePoseKind.Sleep);
         DrawHeld(pose, motion, upper, t);
+        _worn.Draw(figure, head * _root, body * _root, hand * _root);
     }
 
     /// <summary>Icons of carried items and floating "z"s over sleepers, drawn after the world pass; clears the frame's lists.</summary>
@@ -113,7 +117,8 @@ public sealed class FigureDrawer
         Part(ShapeType.RoundedBox, new Vector3(0.13f, 0.07f, 0.19f), Matrix4x4.CreateTranslation(0, -0.14f, 0.03f) * kneeFrame, Shoe, true, 0.03f);
     }
 
-    private void DrawBody(Matrix4x4 upper, float breath)
+    /// <summary>Returns the body's frame, where worn pieces over it are placed.</summary>
+    private Matrix4x4 DrawBody(Matrix4x4 upper, float breath)
     {
         var body = Matrix4x4.CreateScale(1, 1 + breath, 1) * Matrix4x4.CreateTranslation(0, 0.17f, 0) * upper;
         Part(ShapeType.RoundedBox, new Vector3(0.36f, 0.36f, 0.25f), body, _figure.Top, true, 0.1f);
@@ -122,13 +127,17 @@ public sealed class FigureDrawer
             Part(ShapeType.RoundedBox, new Vector3(0.372f, 0.19f, 0.262f), Matrix4x4.CreateTranslation(0, -0.09f, 0.003f) * body, _figure.Accent, false, 0.09f);
             Part(ShapeType.RoundedBox, new Vector3(0.19f, 0.15f, 0.02f), Matrix4x4.CreateTranslation(0, 0.06f, 0.122f) * body, _figure.Accent, false, 0.008f);
         }
+        return body;
     }
 
-    private void DrawArm(int side, float pitch, float spread, Matrix4x4 upper)
+    /// <summary>Returns the hand's frame, where a held piece is placed.</summary>
+    private Matrix4x4 DrawArm(int side, float pitch, float spread, Matrix4x4 upper)
     {
         var shoulder = Matrix4x4.CreateRotationZ(side * spread) * Matrix4x4.CreateRotationX(pitch) * Matrix4x4.CreateTranslation(side * 0.22f, 0.31f, 0) * upper;
         Part(ShapeType.Capsule, new Vector3(0.1f, 0.27f, 0.1f), Matrix4x4.CreateTranslation(0, -0.12f, 0) * shoulder, _figure.Top);
-        Part(ShapeType.Sphere, new Vector3(0.1f), Matrix4x4.CreateTranslation(0, -ARM, 0) * shoulder, _figure.Skin);
+        var hand = Matrix4x4.CreateTranslation(0, -ARM, 0) * shoulder;
+        Part(ShapeType.Sphere, new Vector3(0.1f), hand, _figure.Skin);
+        return hand;
     }
 
     private void DrawHead(Matrix4x4 head, bool asleep)
@@ -146,6 +155,8 @@ public sealed class FigureDrawer
 
     private void DrawHat(Matrix4x4 head)
     {
+        // Headwear is drawn with the other worn pieces, in place of the hat.
+        if (_figure.Headwear != null) return;
         switch (_figure.HatKind)
         {
             case HatKind.Chef:

@@ -17,6 +17,15 @@ public sealed class FigureRenderer : Behaviour
     public Color Accent { get; set; } = Color.FromHex("#F4EDE0");
     public bool ShowApron { get; set; }
     public HatKind HatKind { get; set; }
+
+    /// <summary>Worn on the head in place of <see cref="HatKind"/>'s hat; none shows that hat.</summary>
+    public WornPiece? Headwear { get; set; }
+
+    /// <summary>Worn over the body.</summary>
+    public WornPiece? Bodywear { get; set; }
+
+    /// <summary>Held in the right hand.</summary>
+    public WornPiece? Handheld { get; set; }
     /// <summary>Overall size; 1 is an adult about 1.6 world units tall (seated hips at 0.51).</summary>
     public float Scale { get; set; } = 1f;
 

@@ -53,6 +53,9 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     /// <summary>The drawn character.</summary>
     public FigureRenderer? Figure;
 
+    /// <summary>The equipment the character wears on its figure.</summary>
+    public PlayerClothesBase? _playerClothesBase;
+
     /// <summary>The carried dish over the character and its price label; made at creation when the scene gives none.</summary>
     public SpriteBillboard? CarryItemSpriteRenderer;
     public GoldDisplayHelper? _goldDisplayHelper;
@@ -120,6 +123,7 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     {
         _isIdle = true;
         ApplyStat();
+        SetPlayerItemLook();
         RefreshBoosterEff();
         SetAnimator(GameVariables.AnimationKind.Idle, GameVariables.Direction.Default);
     }
@@ -137,6 +141,9 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
         _staffProduceToken = controller.BonusValue_ProduceToken;
         _adStaffProduce = controller.BonusValue_AdBoostProduce_Player;
     }
+
+    /// <summary>Puts on the items of the saved equip slots; an empty slot leaves the figure as it is.</summary>
+    public void SetPlayerItemLook() => _playerClothesBase?.WearEquipped(false);
 
     /// <summary>
     /// The boost effect follows the boost state itself, whatever work ring is showing: on while a produce token or

@@ -47,6 +47,9 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     /// <summary>The drawn member: its hat shows its type, its clothes the current uniform.</summary>
     public FigureRenderer? Figure;
 
+    /// <summary>What the member wears on its figure: the current uniform.</summary>
+    public PlayerClothesBase? Clothes;
+
     /// <summary>Clip 0 is the sweeping and cleaning sound.</summary>
     public AudioSource? audioSource;
     public AudioClip?[] audioClips = [];
@@ -125,15 +128,15 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     }
 
     /// <summary>
-    /// The hat of the member's type and the current uniform. The uniform is a colour stand-in until the items'
-    /// clothes arrive; this is the one place that dresses a member.
+    /// The hat of the member's type and the current uniform, put on through the member's clothes; this is the one
+    /// place that dresses a member. A saved uniform the data does not know leaves the member in its own colours.
     /// </summary>
     public void InitStaffClothes()
     {
         if (Figure == null) return;
         Figure.HatKind = StaffManager.HasInstance ? StaffManager.Instance.HatOf(_staffType) : HatKind.None;
-        var uniform = DataManager.HasInstance ? DataManager.Instance.CurrentStaffClothesKind : StaffClothesData.ClothesKind.None;
-        StaffUniformLook.Apply(Figure, uniform);
+        var data = DataManager.HasInstance ? DataManager.Instance : null;
+        if (data?.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is { } uniform) Clothes?.ChangeArmor(uniform);
     }
 
     public void SetStaffType(GameVariables.StaffType staffType) => _staffType = staffType;

@@ -47,6 +47,7 @@ public static class StaffTemplate
         go.AddComponent<AgentWalker>();
         var staff = go.AddComponent<StaffBase>();
         staff.Figure = figure;
+        staff.Clothes = go.AddComponent<PlayerClothesBase>();
         staff.CarryItemSpriteRenderer = carry;
         staff._goldDisplayHelper = price.GetComponent<GoldDisplayHelper>();
         staff.BoosterEff = booster;

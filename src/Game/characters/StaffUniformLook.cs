@@ -20,11 +20,16 @@ public static class StaffUniformLook
         (Color.FromHex("#3C3F4A"), Color.FromHex("#1F2129"), Color.FromHex("#D9B35C")),
     ];
 
-    public static void Apply(FigureRenderer figure, StaffClothesData.ClothesKind kind)
+    /// <summary>Shirt, trousers and apron of a uniform kind; the plain uniform's for a kind without colours.</summary>
+    public static (Color Top, Color Bottom, Color Accent) Colours(StaffClothesData.ClothesKind kind)
     {
         var index = (int)kind;
-        if (index < 0 || index >= LOOKS.Length) index = 0;
-        var (top, bottom, accent) = LOOKS[index];
+        return LOOKS[index >= 0 && index < LOOKS.Length ? index : 0];
+    }
+
+    public static void Apply(FigureRenderer figure, StaffClothesData.ClothesKind kind)
+    {
+        var (top, bottom, accent) = Colours(kind);
         figure.Top = top;
         figure.Bottom = bottom;
         figure.Accent = accent;

@@ -10,7 +10,7 @@ namespace Game;
 /// change and with every write of the save file, and copies the whole save file to and from the cloud. Nothing is
 /// saved from it before its load has finished. Its object is persistent: the previous branch index lives only here.
 /// </summary>
-public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
+public sealed partial class DataManager : TwSingleton<DataManager>, ISaveSection
 {
     public const string CURRENT_BRANCH_IDX_KEY = "CurrentBranchIdx";
     public const string REMAIN_AD_BOX_OPEN_AMOUNT_KEY = "RemainAdBoxOpenAmount";
@@ -245,10 +245,7 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
             CurrentBranchIdx = 0;
         }
         RemainAdBoxOpenAmount = SaveStore.Load(REMAIN_AD_BOX_OPEN_AMOUNT_KEY, DAILY_AD_BOX_OPEN_AMOUNT);
-        _itemUserDatas = SaveStore.Load(ITEM_USER_DATAS_KEY, _itemUserDatas);
-        EquippedHelmetIdx = SaveStore.Load(nameof(EquippedHelmetIdx), EquippedHelmetIdx);
-        EquippedArmorIdx = SaveStore.Load(nameof(EquippedArmorIdx), EquippedArmorIdx);
-        EquippedWeaponIdx = SaveStore.Load(nameof(EquippedWeaponIdx), EquippedWeaponIdx);
+        LoadItems();
         _branchUserDatas = CompleteBranchUserDatas(SaveStore.Load(BRANCH_USER_DATAS_KEY, _branchUserDatas));
         OwnStaffClothes = SaveStore.Load(OWN_STAFF_CLOTHES_KEY, OwnStaffClothes);
         if (OwnStaffClothes.Count == 0)
@@ -269,8 +266,7 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
         OfflineRevenueDuration_Level = SaveStore.Load(nameof(OfflineRevenueDuration_Level), 1);
         TipProbability_Level = SaveStore.Load(nameof(TipProbability_Level), 1);
         StarterPackPurchased = SaveStore.Load(nameof(StarterPackPurchased), false);
-        // The lists were replaced: records indexed from the old ones must not be found any more.
-        _itemUserDataKeyDicts.Clear();
+        // The list was replaced: records indexed from the old one must not be found any more.
         _branchUserDataKeyDicts.Clear();
         if (!GetBranchUserData(CurrentBranchIdx).IsPurchased)
         {
@@ -308,7 +304,7 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
     {
         if (!_isLoaded) return;
         SaveStore.Save(CURRENT_BRANCH_IDX_KEY, _savedCurrentBranchIdx ?? CurrentBranchIdx);
-        SaveStore.Save(ITEM_USER_DATAS_KEY, _itemUserDatas);
+        SaveItems();
         SaveStore.Save(BRANCH_USER_DATAS_KEY, _branchUserDatas);
         SaveStore.Save(REMAIN_AD_BOX_OPEN_AMOUNT_KEY, RemainAdBoxOpenAmount);
         SaveStore.Save(nameof(MagicBoxKeyAmount), MagicBoxKeyAmount);
@@ -322,9 +318,6 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
         SaveStore.Save(nameof(OfflineRevenue_Level), OfflineRevenue_Level);
         SaveStore.Save(nameof(OfflineRevenueDuration_Level), OfflineRevenueDuration_Level);
         SaveStore.Save(nameof(TipProbability_Level), TipProbability_Level);
-        SaveStore.Save(nameof(EquippedHelmetIdx), EquippedHelmetIdx);
-        SaveStore.Save(nameof(EquippedArmorIdx), EquippedArmorIdx);
-        SaveStore.Save(nameof(EquippedWeaponIdx), EquippedWeaponIdx);
         SaveStore.Save(OWN_STAFF_CLOTHES_KEY, OwnStaffClothes);
         SaveStore.Save(CURRENT_STAFF_CLOTHES_KIND_KEY, CurrentStaffClothesKind);
         SaveStore.Save(nameof(StarterPackPurchased), StarterPackPurchased);
@@ -366,17 +359,25 @@ public sealed class DataManager : TwSingleton<DataManager>, ISaveSection
     }
 
     public StaffClothesData GetStaffClothesScriptableData(StaffClothesData.ClothesKind clothesKind)
+        => FindStaffClothesScriptableData(clothesKind) ?? throw new KeyNotFoundException($"There is no uniform record of kind {clothesKind}.");
+
+    /// <summary>The uniform record of that kind; none when the data has no such uniform.</summary>
+    public StaffClothesData? FindStaffClothesScriptableData(StaffClothesData.ClothesKind clothesKind)
     {
         if (_clothesDataKeyDicts.Count == 0)
             foreach (var record in StaticData.StaffClothesDatas) _clothesDataKeyDicts[record.MyClothesKind] = record;
-        return _clothesDataKeyDicts[clothesKind];
+        return _clothesDataKeyDicts.GetValueOrDefault(clothesKind);
     }
 
     public StaffClothesData GetStaffClothesIdxScriptableData(int closthesIdx)
+        => FindStaffClothesIdxScriptableData(closthesIdx) ?? throw new KeyNotFoundException($"There is no uniform record with ClothesIdx {closthesIdx}.");
+
+    /// <summary>The uniform record with that index; none when the data has no such uniform (an owned index from an older save).</summary>
+    public StaffClothesData? FindStaffClothesIdxScriptableData(int clothesIdx)
     {
         if (_clothesIdxDataKeyDicts.Count == 0)
             foreach (var record in StaticData.StaffClothesDatas) _clothesIdxDataKeyDicts[record.ClothesIdx] = record;
-        return _clothesIdxDataKeyDicts[closthesIdx];
+        return _clothesIdxDataKeyDicts.GetValueOrDefault(clothesIdx);
     }
 
     // ---- Cloud ----

@@ -203,12 +203,33 @@ public sealed class GameVariables : TwSingleton<GameVariables>
     private string _offlineRevenueDurationAmount = "Icon_Timer";
     private string _tipProbabilityIcon = "Icon_Tip";
 
+    private readonly HashSet<Color[]> _shortColorTables = new(ReferenceEqualityComparer.Instance);
+
     private Color _rarenessColor_A_Normal = Color.FromHex("#B8B8B8");
     private Color _rarenessColor_A_Magic = Color.FromHex("#5FBF4A");
     private Color _rarenessColor_A_Rare = Color.FromHex("#3F8EE8");
     private Color _rarenessColor_A_Epic = Color.FromHex("#A45BE0");
     private Color _rarenessColor_A_Legendary = Color.FromHex("#F2A23A");
     private Color _rarenessColor_A_Mythic = Color.FromHex("#E8484F");
+
+    // ---- Item widget colours, one entry per rareness (Normal to Legendary) and one array per part of a widget ----
+
+    /// <summary>The header behind a shown item.</summary>
+    public Color[] _topBgColors = Palette("#ECE8E2", "#DCF1D3", "#D5E6FA", "#E9DBF8", "#FCE6C6", "#FBD5D2");
+    /// <summary>The soft light behind a shown item's icon.</summary>
+    public Color[] _bgGlowColors = Palette("#FFFFFF66", "#B6F0A366", "#A9D3FF73", "#D9B5FF80", "#FFD28A8C", "#FF9C9699");
+    /// <summary>The face of a card or tile.</summary>
+    public Color[] _bgColors = Palette("#DEDAD3", "#BFE6AE", "#ADCFF6", "#D5BBF1", "#F8D195", "#F6ADA8");
+    /// <summary>The corner ribbon and the slot badge.</summary>
+    public Color[] _cornerDecoColors = Palette("#A39E96", "#4E9A3F", "#2F70C2", "#8042C2", "#DC7A2A", "#C9353E");
+    /// <summary>The highlight over the top of a card.</summary>
+    public Color[] _lightColors = Palette("#FFFFFF40", "#FFFFFF4D", "#FFFFFF4D", "#FFFFFF59", "#FFFFFF66", "#FFFFFF73");
+    /// <summary>The rim of a card.</summary>
+    public Color[] _borderColors = Palette("#8C877F", "#3F8A33", "#2560AB", "#6A2FA8", "#C2621B", "#A8262E");
+    /// <summary>The glow around a card; none for Normal.</summary>
+    public Color[] _glowColors = Palette("#FFFFFF00", "#7CDB5E59", "#5AA8FF66", "#C07CFF73", "#FFB23C80", "#FF5A5A8C");
+    /// <summary>The frame of an offered item's slot badge.</summary>
+    public Color[] _itemTypeFrameColors = Palette("#A39E96", "#4E9A3F", "#2F70C2", "#8042C2", "#DC7A2A", "#C9353E");
 
     public string NewIndicatorDefaultIcon = "Icon_Exclamation";
     public string MessyTableIcon = "Icon_MessyTable";
@@ -222,6 +243,20 @@ public sealed class GameVariables : TwSingleton<GameVariables>
         base.Awake();
         UpItemRarenessBaseCost = CompleteRarenessTable(UpItemRarenessBaseCost, nameof(UpItemRarenessBaseCost));
         UpItemRarenessTermCost = CompleteRarenessTable(UpItemRarenessTermCost, nameof(UpItemRarenessTermCost));
+    }
+
+    private static Color[] Palette(params string[] hex) => hex.Select(Color.FromHex).ToArray();
+
+    /// <summary>
+    /// Entry <paramref name="rareness"/> of one of the widget colour arrays; a scene's array that is too short gives
+    /// white for the missing rarenesses (logged once per array), so a widget never fails to draw.
+    /// </summary>
+    public Color RarenessColor(Color[] colors, Rareness rareness)
+    {
+        var r = (int)rareness;
+        if (r >= 0 && r < colors.Length) return colors[r];
+        if (_shortColorTables.Add(colors)) Log.Error($"GameVariables: a rareness colour array has {colors.Length} entries; rareness {rareness} is drawn white.");
+        return Color.White;
     }
 
     /// <summary>A price table read by rareness needs an entry for every rareness; missing ones take (rareness + 1).</summary>
@@ -257,8 +292,16 @@ public sealed class GameVariables : TwSingleton<GameVariables>
 
     // ---- Item rules ----
 
-    /// <summary>Gem price of the item upgrade from <paramref name="level"/>.</summary>
-    public int CalItemUpCost(int level, int rareness) => (int)(UpItemRarenessTermCost[rareness] * (level - 1) + UpItemRarenessBaseCost[rareness]);
+    /// <summary>Gem price of the item upgrade from <paramref name="level"/>, in 64 bits like every price.</summary>
+    public long CalItemUpCost(int level, int rareness) => UpItemRarenessTermCost[rareness] * (level - 1) + UpItemRarenessBaseCost[rareness];
+
+    /// <summary>The gems paid to raise an item of <paramref name="rareness"/> from level 1 to <paramref name="level"/>; what a refund gives back.</summary>
+    public long CalItemSpentCost(int level, int rareness)
+    {
+        var spent = 0L;
+        for (var from = 1; from < level; from++) spent += CalItemUpCost(from, rareness);
+        return spent;
+    }
 
     /// <summary>The level cap of a rareness: 15 for Excellent, 20 for Rare, 10 for every other.</summary>
     public static int MaximumLevel(int rareness) => rareness switch

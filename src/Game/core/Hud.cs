@@ -38,6 +38,16 @@ public static class Hud
 
     public static void SettleRewards() => Current?.SettleRewards();
 
+    public static void OpenItemDetailPopup(int itemUserDataIdx) => Current?.OpenItemDetailPopup(itemUserDataIdx);
+
+    public static void DisableInventory() => Current?.DisableInventory();
+
+    public static void ShowInventoryAlert() => Current?.ShowInventoryAlert();
+
+    public static void ShowCanFusionAlerts(bool shown) => Current?.ShowCanFusionAlerts(shown);
+
+    public static void RefreshInventory(bool slots) => Current?.RefreshInventory(slots);
+
     public static void ShowBlessAlert(bool shown) => Current?.ShowBlessAlert(shown);
 
     public static void SetTotalRevenueBonusTopUI() => Current?.SetTotalRevenueBonusTopUI();

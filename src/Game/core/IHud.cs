@@ -45,6 +45,21 @@ public interface IHud
     /// <summary>The mark over the branch button.</summary>
     void ShowCanPurchaseBranchAlert(bool shown);
 
+    /// <summary>The item detail popup, shown and filled with the owned item of that id.</summary>
+    void OpenItemDetailPopup(int itemUserDataIdx);
+
+    /// <summary>Leaves the inventory view: the world and the HUD's own canvases come back.</summary>
+    void DisableInventory();
+
+    /// <summary>The mark over the inventory button: a new item waits while its slot is empty.</summary>
+    void ShowInventoryAlert();
+
+    /// <summary>The fusion marks over the inventory button and inside the inventory.</summary>
+    void ShowCanFusionAlerts(bool shown);
+
+    /// <summary>The inventory's bag again after items left it (a fusion); with <paramref name="slots"/> its equip slots and looks too.</summary>
+    void RefreshInventory(bool slots);
+
     /// <summary>The mark over the staff-boost button: the boost can be watched again.</summary>
     void ShowBlessAlert(bool shown);
 

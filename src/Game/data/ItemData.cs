@@ -55,4 +55,16 @@ public sealed record ItemData
     /// <summary>The extra abilities, one per rareness step: an item of rareness r has the entries 0 to r.</summary>
     public GameVariables.AbilityType[] AbilityTypes { get; init; } = [];
     public float[] AbilityValues { get; init; } = [];
+
+    /// <summary>
+    /// The item's value: what it adds to every sale while equipped and what its screens show, in single precision.
+    /// It grows by its term per level above 1 and per grade star.
+    /// </summary>
+    public float ValueAt(GameVariables.Rareness rareness, int level, int grade)
+    {
+        var r = (int)rareness;
+        return DefaultAbilityValues[r] + DefaultAbilityValueTerms[r] * (level - 1) + GradeDefaultAbilityValueTerm[r] * grade;
+    }
+
+    public float ValueOf(ItemUserData item) => ValueAt(item.ItemRareness, item.ItemLevel, item.ItemGrade);
 }

@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>An owned equipment item, saved with the user data under "_itemUserDatas".</summary>
 public sealed class ItemUserData
 {
+    /// <summary>Grades run from 0 to this many stars.</summary>
+    public const int HIGHEST_GRADE = 3;
+
     public ItemUserData(int itemIdx, ItemData.ItemType itemType, ItemData.ItemKind itemKind, int itemLevel, int itemGrade, GameVariables.Rareness itemRareness, int itemStatus)
     {
         ItemIdx = itemIdx;

@@ -180,7 +180,7 @@ public static class StaticDataValidator
             else if (!HasRarenessEntries(item.AbilityValues) || item.AbilityTypes == null || item.AbilityTypes.Length < RARENESS_COUNT)
                 problem = $"AbilityTypes and AbilityValues need {RARENESS_COUNT} entries";
             if (problem != null) Fail(name, problem + "; the record is skipped.");
-            else valid.Add(item);
+            else valid.Add(WithEffectiveAbilities(item, name));
         }
         foreach (var kind in Enum.GetValues<ItemData.ItemKind>().Where(k => valid.All(v => v.MyItemKind != k)))
             Fail($"ItemData {kind}", "there is no record of this kind.");
@@ -188,6 +188,26 @@ public static class StaticDataValidator
     }
 
     private static bool HasRarenessEntries(float[]? values) => values != null && values.Length >= RARENESS_COUNT;
+
+    /// <summary>
+    /// An ability the player can unlock must change the game: the revenue percent and the perfect dish rate are
+    /// summed but read by no rule, so an item offering one would promise nothing. Such an entry (or an unknown type)
+    /// becomes None, which the item screens leave blank.
+    /// </summary>
+    private static ItemData WithEffectiveAbilities(ItemData item, string name)
+    {
+        var types = item.AbilityTypes.ToArray();
+        for (var i = 0; i < types.Length; i++)
+        {
+            if (HasEffect(types[i])) continue;
+            Fail(name, $"ability {i} ({types[i]}) has no effect in the game; it is left out (None).");
+            types[i] = GameVariables.AbilityType.None;
+        }
+        return item with { AbilityTypes = types };
+    }
+
+    private static bool HasEffect(GameVariables.AbilityType type)
+        => Enum.IsDefined(type) && type is not (GameVariables.AbilityType.RevenuePercent or GameVariables.AbilityType.PerfectFood);
 
     private static List<QuestData> ValidateQuests(IReadOnlyList<QuestData> chains, BranchData[] branches)
     {

@@ -168,13 +168,16 @@ public abstract class FacilityBase : Behaviour, ISaveSection
     {
         var key = RecordKey;
         var legacyKey = DataManager.GetSaveCode(BranchCode, legacyCode);
-        if (legacyKey != key && SaveStore.KeyExists(legacyKey))
+        if (legacyKey != key && SaveStore.KeyExists(legacyKey) && MayMoveLegacyRecord(legacyKey))
         {
             SaveStore.Save(key, SaveStore.Load(legacyKey, new T()) ?? new T());
             SaveStore.DeleteKey(legacyKey);
         }
         return SaveStore.Load(key, new T()) ?? new T();
     }
+
+    /// <summary>Whether the record under the kind's old fixed code is this facility's to move; it is, by default.</summary>
+    protected virtual bool MayMoveLegacyRecord(string legacyKey) => true;
 
     /// <summary>Writes the facility's record under its own key.</summary>
     protected void WriteRecord<T>(T record) => SaveStore.Save(RecordKey, record);

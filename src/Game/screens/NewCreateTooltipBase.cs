@@ -80,7 +80,9 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
     public void InitCreateTooltipCustom(string nameCode, string descriptionCode, string descriptionPrefix, long cost, string? icon, Vector3 spawnPosition, Action? callback)
     {
         SetSpawnPosition(spawnPosition);
-        var description = string.Format(CultureInfo.CurrentCulture, "{0} {1}", descriptionPrefix, GameText.Get(descriptionCode)).Trim();
+        // Furniture without a description (a serving bar) shows its prefix alone, not the lookup's "#" of an empty code.
+        var text = descriptionCode.Length > 0 ? GameText.Get(descriptionCode) : "";
+        var description = string.Format(CultureInfo.CurrentCulture, "{0} {1}", descriptionPrefix, text).Trim();
         Fill(icon, GameText.Get(nameCode), description, cost, PlainDigits);
         Rebind(() => BuyCustom(callback));
         CheckCostValid();

@@ -29,7 +29,7 @@ public static class ScreenPopups
     public static (GameObject Root, RectTransform Window) UnderMessages(UIManager hub, string name, Vector2 size, string titleCode, float ribbonWidth = 640f)
     {
         var root = Root(hub.Canvas_Order_4!.Transform, name);
-        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
+        BelowMessagePopup(hub, root);
         var window = Window(root.Transform, size);
         TitleRibbon(window.Transform, titleCode, ribbonWidth);
         return (root, window);
@@ -76,6 +76,12 @@ public static class ScreenPopups
     {
         var ribbon = Ribbon(window, width);
         HudStyle.LocalizedLabel(ribbon.Transform, "Title", code, CENTRE, Vector2.Zero, new Vector2(width - 40f, 90f), HudStyle.TITLE_SIZE, HudStyle.WHITE);
+    }
+
+    /// <summary>Puts a popup below the message popup, which confirms what the popups ask and must stay on top.</summary>
+    public static void BelowMessagePopup(UIManager hub, GameObject popup)
+    {
+        if (hub.PopupPanel != null) popup.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
     }
 
     /// <summary>A ribbon with a title the popup writes itself.</summary>

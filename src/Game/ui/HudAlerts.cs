@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// The HUD's alert marks that the game switches: the shop's, set once at start; the hire mark, which the lobbies
 /// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch; the
-/// staff-boost mark, shown while the boost can be watched again.
+/// staff-boost mark, shown while the boost can be watched again; the inventory mark of a new item and the fusion
+/// marks, which follow the owned items.
 /// </summary>
 public sealed class HudAlerts
 {
@@ -21,6 +22,7 @@ public sealed class HudAlerts
         var freeBoxesLeft = DataManager.HasInstance && DataManager.Instance.RemainAdBoxOpenAmount > 0;
         var freeGemReady = !TimeManager.HasInstance || TimeManager.Instance.GetRemainTime(FREE_GEM_TIMER) <= 0f;
         if (freeBoxesLeft || freeGemReady) _hub.ShopAlert?.SetActive(true);
+        if (DataManager.HasInstance && DataManager.Instance.GetCanFusionItems().Count > 0) ShowCanFusion(true);
         ShowCanHire(false);
         if (GameController.HasInstance) ShowCanPurchaseBranch(GameController.Instance.CanPurchaseBranch);
     }
@@ -28,6 +30,15 @@ public sealed class HudAlerts
     public void ShowCanHire(bool shown) => SetShown(_hub.CanHireAlert, shown);
 
     public void ShowCanPurchaseBranch(bool shown) => SetShown(_hub.CanPurchaseBranchAlert, shown);
+
+    public void ShowInventory() => SetShown(_hub.InventoryAlert, true);
+
+    /// <summary>Both fusion marks, the inventory button's and the one inside the inventory, always together.</summary>
+    public void ShowCanFusion(bool shown)
+    {
+        SetShown(_hub.CanFusionAlert, shown);
+        SetShown(_hub.CanFusionAlertInventory, shown);
+    }
 
     public void ShowBless(bool shown) => SetShown(_hub.BlessAlert, shown);
 

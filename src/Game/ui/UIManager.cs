@@ -487,6 +487,16 @@ public sealed class UIManager : Behaviour, IHud
 
     public void ShowCanPurchaseBranchAlert(bool shown) => _alerts.ShowCanPurchaseBranch(shown);
 
+    public void ShowInventoryAlert() => _alerts.ShowInventory();
+
+    public void ShowCanFusionAlerts(bool shown) => _alerts.ShowCanFusion(shown);
+
+    public void RefreshInventory(bool slots)
+    {
+        if (slots) ItemDetailPopup?.GetComponent<IItemDetailPopup>()?.SetEquippedItem();
+        (inventoryItemGridAdapter as IInventoryGrid)?.ResetDataAndUpdate();
+    }
+
     public void ShowBlessAlert(bool shown) => _alerts.ShowBless(shown);
 
     // ---- Countdowns of the boost popups ----

@@ -13,5 +13,7 @@ public static class GameBoot
         rt.Scenes.Register(SceneNames.BUMPER_SCENE, BumperSceneBuilder.Build);
         FacilityKindRegistry.Register(FacilityKind.Cafe, CafeFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.Restaurant, RestaurantFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.TsCafe, TsCafeFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.TsRestaurant, TsRestaurantFacility.Attach);
     }
 }

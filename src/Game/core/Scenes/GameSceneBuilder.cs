@@ -42,6 +42,7 @@ public static class GameSceneBuilder
         controller.CameraController = cameraController;
         controller.AudioListener = listener;
         controller.Player = player;
+        controller.playerClothesBase = player._playerClothesBase;
         BuildWorldCanvases(controller);
         WorldScreensBuilder.Build(controller);
         RewardScreensBuilder.BuildGameScene(controller);
@@ -104,6 +105,7 @@ public static class GameSceneBuilder
 
         var player = go.AddComponent<PlayerHandler>();
         player.Figure = figure;
+        player._playerClothesBase = go.AddComponent<PlayerClothesBase>();
         player.BoosterEff = booster;
         player.audioSource = sound;
         player.audioClips = [AudioClips.Load("Sound/UI/TouchFootstep"), AudioClips.Load("Sound/UI/DoWork")];

@@ -13,6 +13,7 @@ public static class UISceneBuilder
         BrandScreenBuilder.Build(hub);
         LandmarkScreenBuilder.Build(hub);
         SettingsScreenBuilder.Build(hub);
+        ItemScreensBuilder.Build(hub);
         BoostScreensBuilder.Build(hub);
         RewardScreensBuilder.BuildOfflineRevenuePopup();
     }

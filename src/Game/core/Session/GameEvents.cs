@@ -21,6 +21,9 @@ public sealed class GameEvents
     public GameEvent LanguageChanged { get; } = new();
     public GameEvent AddStaff { get; } = new();
 
+    // DataManager: the owned items.
+    public GameEvent ItemListChanged { get; } = new();
+
     // QuestHelper: what the quest chain counts.
     public GameEvent CreateFacility { get; } = new();
     public GameEvent SellFood { get; } = new();

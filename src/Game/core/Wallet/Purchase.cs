@@ -26,10 +26,10 @@ public static class Purchase
     }
 
     /// <summary>Credits a grant (the top bar refreshes when <paramref name="balanceText"/> is set) and saves its result with the wallet.</summary>
-    public static void Grant(WalletBalance currency, long amount, Action saveResult, bool balanceText = false)
+    public static void Grant(WalletBalance currency, long amount, Action saveResult, bool balanceText = false, WalletCause cause = WalletCause.Reward)
     {
         if (!GameManager.HasInstance) return;
-        GameManager.Instance.Wallet.Earn(currency, amount, WalletCause.Reward, false, balanceText ? BalanceText(currency) : null);
+        GameManager.Instance.Wallet.Earn(currency, amount, cause, false, balanceText ? BalanceText(currency) : null);
         SaveWithWallet(saveResult);
     }
 

@@ -12,8 +12,6 @@ public sealed class CafeFacility : SeatedFacility<CafeFacility.CafeOrder, GameVa
     /// <summary>The fixed code the cafe once saved its record under; such a record is moved to the facility's own code.</summary>
     public const string LEGACY_CODE = "CafeSaveData";
 
-    /// <summary>Played when the player takes an order.</summary>
-
     public CafeFacility() : base(false)
     {
     }
@@ -58,26 +56,12 @@ public sealed class CafeFacility : SeatedFacility<CafeFacility.CafeOrder, GameVa
 
     protected override IReadOnlyList<HandOverStep> PlayerHandOver => HAND_OVER;
 
-    protected override void Serve(CafeOrder order) => LeaveSeat(order.CustomerIdx);
+    protected override void Serve(int customerIdx, GameVariables.CafeMenu juice) => LeaveSeat(customerIdx);
 
     protected override void OnOrderRemoved() => RaiseOrderChange();
 
     /// <summary>A served customer leaves its seat: the seat frees and the waiting head of the queue is offered it at once.</summary>
-    public void SetCustomerUseTableEnd(int customerIdx)
-    {
-        var seat = Seats.ForgetCustomer(customerIdx);
-        if (seat < 0) return;
-        Seats.FreeSeat(seat);
-        Lobby?.UpdateQueue();
-    }
-
-    // The seat frees first so the queue moves up, then the customer walks on and the lobby counts it out.
-    private void LeaveSeat(int customerIdx)
-    {
-        SetCustomerUseTableEnd(customerIdx);
-        CustomerOf(customerIdx)?.FindNextLobby();
-        Lobby?.NotifyCustomerLeaveFacility();
-    }
+    public void SetCustomerUseTableEnd(int customerIdx) => FreeSeatOf(customerIdx);
 
     /// <summary>One seated customer's drink.</summary>
     public sealed class CafeOrder : SeatedOrder

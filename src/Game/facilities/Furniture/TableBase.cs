@@ -7,7 +7,7 @@ namespace Game;
 /// tip spot and the dish shown there (entry k of every per-seat array). The facility kinds read it; the table itself
 /// only makes its two sounds at its first frame when the scene gave none.
 /// </summary>
-public sealed class TableBase : Behaviour
+public sealed class TableBase : Behaviour, IPurchasableFurniture
 {
     public const string SERVING_COMPLETE_CLIP = "Sound/UI/PutDown";
     public const string CLEAN_COMPLETE_CLIP = "Sound/UI/Complete2";
@@ -41,6 +41,15 @@ public sealed class TableBase : Behaviour
 
     public AudioSource? ServingCompleteAudioSource;
     public AudioSource? CleanCompleteAudioSource;
+
+    string IPurchasableFurniture.NameCode => NameCode;
+    string IPurchasableFurniture.DescriptionCode => DescriptionCode;
+    int IPurchasableFurniture.Cost => Cost;
+    GameObject? IPurchasableFurniture.PlaceHolder => PlaceHolder;
+    GameObject? IPurchasableFurniture.Model => Model;
+    GameObject? IPurchasableFurniture.CreateEffect => CreateEffect;
+    NavObstacle? IPurchasableFurniture.NavObstacle => NavObstacle;
+    int IPurchasableFurniture.PlaceCount => TableCustomerPositions.Length;
 
     protected override void Start()
     {

@@ -17,10 +17,15 @@ public sealed class RestaurantFacility : SeatedFacility<RestaurantFacility.Resta
 
     private readonly TableClearing _tableClearing;
 
-    public RestaurantFacility() : base(true) => _tableClearing = new TableClearing(this, Seats, GameVariables.StaffType.Chef, RaiseCleanOrderChange, OnTableCleared);
+    public RestaurantFacility() : base(true) =>
+        _tableClearing = ClearsTablesWith(new TableClearing(this, Seats, GameVariables.StaffType.Chef, () => Orders.Count, RaiseOrderChange));
 
     /// <summary>Raised whenever a clean order is added, assigned to the player, started or completed.</summary>
-    public event Action? OnCleanOrderChange;
+    public event Action? OnCleanOrderChange
+    {
+        add => _tableClearing.OnCleanOrderChange += value;
+        remove => _tableClearing.OnCleanOrderChange -= value;
+    }
 
     /// <summary>The record in use, replaced at load.</summary>
     public RestaurantSaveData restaurantSaveData => Record;
@@ -43,40 +48,12 @@ public sealed class RestaurantFacility : SeatedFacility<RestaurantFacility.Resta
 
     protected override bool CarriesBeforeWorkTableStops => true;
 
-    private static float EatTime => GameVariables.HasInstance ? GameVariables.Instance.RESTAURANT_EAT_TIME : 4f;
-
     /// <summary>The restaurant's components on a facility the map has built.</summary>
     public static FacilityBase Attach(FacilityBuildContext context)
     {
         var restaurant = FacilityAttach.Attach<RestaurantFacility, RestaurantLobby, RestaurantSubFacility>(context, (station, layout) => station.Configure(layout));
         restaurant.InitSeating(context.Layout.Tables);
         return restaurant;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        OnCleanOrderChange += CheckCleanOrderToWork;
-        OnCleanOrderChange += CheckCleanOrderToPlayerWork;
-        PlayerHandler.OnPlayerIdleChange += CheckCleanOrderToPlayerWork;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        OnCleanOrderChange -= CheckCleanOrderToWork;
-        OnCleanOrderChange -= CheckCleanOrderToPlayerWork;
-        PlayerHandler.OnPlayerIdleChange -= CheckCleanOrderToPlayerWork;
-    }
-
-    /// <summary>
-    /// A chef was hired or re-created: its count goes into the record and it is sent to the waiting food orders, and
-    /// to the dirty seats too, so a chef hired while every table is dirty starts clearing at once.
-    /// </summary>
-    public override void OnAddStaff()
-    {
-        base.OnAddStaff();
-        CheckCleanOrderToWork();
     }
 
     protected override GameVariables.FoodMenu MenuOf(RestaurantOrder order) => order.OrderedFood;
@@ -94,35 +71,18 @@ public sealed class RestaurantFacility : SeatedFacility<RestaurantFacility.Resta
 
     protected override IReadOnlyList<HandOverStep> PlayerHandOver => PLAYER_HAND_OVER;
 
-    protected override void Serve(RestaurantOrder order) => StartMeal(order);
-
-    // The customer eats (or drinks) where it sits; the meal's end leaves the empty dish and sends it on.
-    private void StartMeal(RestaurantOrder order)
+    // The customer eats (or drinks) where it sits; the meal's end leaves the station's empty dish and sends it on.
+    protected override void Serve(int customerIdx, GameVariables.FoodMenu food)
     {
-        var seat = GetCustomerTablePositionIndex(order.CustomerIdx);
-        if (seat < 0)
-        {
-            Log.Error($"Restaurant \"{Data.CodeString}\": customer {order.CustomerIdx} was served but holds no seat; it has no meal.");
-            return;
-        }
-        var station = StationOf(order) as RestaurantSubFacility;
-        var customer = CustomerOf(order.CustomerIdx);
-        MealService.Begin(customer, Seats, seat, Sprites.Get(station?.SubFacilityData?.Icon90), order.UseFork, EatTime, () =>
-        {
-            CustomerUseTableEnd(order.CustomerIdx, station?.EmptyDishIcon, seat);
-            customer?.FindNextLobby();
-        });
+        var station = StationOf(food) as RestaurantSubFacility;
+        _tableClearing.ServeMeal(customerIdx, Sprites.Get(station?.SubFacilityData?.Icon90), GameVariables.UseFork(food), station?.EmptyDishIcon, WalkOn);
     }
 
     /// <summary>
     /// A meal has ended: the customer no longer holds the seat, but the seat stays taken under its empty dish, with a
     /// clean order. A customer who held no seat is logged, and the dish and the order are made all the same.
     /// </summary>
-    public void CustomerUseTableEnd(int customerIdx, Sprite? emptyDishIcon, int seat)
-    {
-        Seats.ForgetCustomer(customerIdx);
-        _tableClearing.LeaveDish(emptyDishIcon, seat);
-    }
+    public void CustomerUseTableEnd(int customerIdx, Sprite? emptyDishIcon, int seat) => _tableClearing.EndMeal(customerIdx, emptyDishIcon, seat);
 
     /// <summary>Shows a sprite as the seat's dish, with the table's serving sound.</summary>
     public void SetTableIcon(Sprite? icon, int seat) => Seats.SetTableIcon(icon, seat);
@@ -130,7 +90,7 @@ public sealed class RestaurantFacility : SeatedFacility<RestaurantFacility.Resta
     public void ResetTableIcon(int seat) => Seats.ResetTableIcon(seat);
 
     // After a dish: clearing goes first when no food order is left, else on an even chance while seats are dirty.
-    protected override void OnOrderRemoved() => OrderAlternation.AfterRemoval(RestaurantOrders.Count, CleanOrders.Count, RaiseCleanOrderChange, RaiseOrderChange);
+    protected override void OnOrderRemoved() => OrderAlternation.AfterRemoval(RestaurantOrders.Count, CleanOrders.Count, _tableClearing.RaiseCleanOrderChange, RaiseOrderChange);
 
     // ---- Clearing tables ----
 
@@ -143,23 +103,11 @@ public sealed class RestaurantFacility : SeatedFacility<RestaurantFacility.Resta
     /// <summary>Frees a cleared seat and offers it to the queue; the lobby counts its customer out.</summary>
     public void CleanTable(int seat) => _tableClearing.CleanTable(seat);
 
-    // After a clearing: cooking goes first when no seat is left dirty, else on an even chance while orders wait.
-    public void CompleteCleanOrder(RestaurantCleanOrder order)
-    {
-        _tableClearing.Remove(order);
-        OrderAlternation.AfterRemoval(CleanOrders.Count, RestaurantOrders.Count, RaiseOrderChange, RaiseCleanOrderChange);
-    }
+    /// <summary>Removes a cleared seat's order; cooking goes first when no seat is left dirty, else on an even chance while orders wait.</summary>
+    public void CompleteCleanOrder(RestaurantCleanOrder order) => _tableClearing.CompleteCleanOrder(order);
 
     /// <summary>Raises <see cref="OnCleanOrderChange"/>.</summary>
-    public void UpdateCleanOrder(RestaurantCleanOrder order) => RaiseCleanOrderChange();
-
-    private void RaiseCleanOrderChange() => OnCleanOrderChange?.Invoke();
-
-    private void OnTableCleared(RestaurantCleanOrder order)
-    {
-        CleanTable(order.TablePositionIdx);
-        CompleteCleanOrder(order);
-    }
+    public void UpdateCleanOrder(RestaurantCleanOrder order) => _tableClearing.RaiseCleanOrderChange();
 
     /// <summary>One seated customer's dish.</summary>
     public sealed class RestaurantOrder : SeatedOrder

@@ -14,20 +14,22 @@ public sealed class RestaurantSubFacility : MenuStation<GameVariables.FoodMenu>
     /// <summary>The empty dish a finished meal leaves on its seat; a station given none leaves the messy-table icon.</summary>
     public Sprite? EmptyDishIcon;
 
-    public override GameVariables.FoodMenu StationMenu => Food;
-
-    /// <summary>Takes its work tables and buttons from the map, its dish from its record's code, and its empty dish.</summary>
-    public void Configure(SubFacilityLayout layout)
+    public override GameVariables.FoodMenu StationMenu
     {
-        SetWorkTables(layout.WorkTables, layout.PlayerWorkButtons);
-        if (Enum.TryParse<GameVariables.FoodMenu>(layout.Data.CodeString, false, out var food)) Food = food;
-        else Log.Error($"Restaurant station {layout.SubFacilityIndex}: its record \"{layout.Data.CodeString}\" names no dish of the food menu; it cooks {Food}.");
+        get => Food;
+        set => Food = value;
+    }
+
+    /// <summary>Takes its work tables, buttons and dish as every station does, and the map's empty dish.</summary>
+    public override void Configure(SubFacilityLayout layout)
+    {
+        base.Configure(layout);
         EmptyDishIcon = Sprites.Get(EMPTY_DISH_ART);
     }
 
     protected override void Start()
     {
         base.Start();
-        if (EmptyDishIcon == null && GameVariables.HasInstance) EmptyDishIcon = Sprites.Get(GameVariables.Instance.MessyTableIcon);
+        EmptyDishIcon = TableClearing.EmptyDishOrMessyTable(EmptyDishIcon);
     }
 }

@@ -83,14 +83,20 @@ public abstract partial class SeatedFacility<TOrder, TMenu, TRecord>
         station.UpdateStatus(position, StaffManager.PLAYER_STAFF_IDX);
         UpdateOrder(order);
         player.ChangeIdleState(false);
-        CookingJob.CookByPlayer(player, station, position, () =>
-            player.Move(HandOverPosition(order, player.Transform.Position), () =>
-            {
-                player.MoveToIdlePositionAndSetIdle();
-                player.CarryOffItem();
-                HandOver(order, PlayerHandOver);
-            }));
+        CookingJob.CookByPlayer(player, station, position, () => OnPlayerCooked(order, station, player));
     }
+
+    /// <summary>
+    /// The player holds the dish it has just cooked, at its work table: by default it runs to the customer's seat,
+    /// where it is free again and hands the dish over.
+    /// </summary>
+    protected virtual void OnPlayerCooked(TOrder order, StationSubFacility station, PlayerHandler player) =>
+        player.Move(HandOverPosition(order.CustomerIdx, player.Transform.Position), () =>
+        {
+            player.MoveToIdlePositionAndSetIdle();
+            player.CarryOffItem();
+            HandOver(order.CustomerIdx, MenuOf(order), PlayerHandOver, () => CompleteOrder(order));
+        });
 
     // The released chef's position frees first (which hands work out again), then its job ends where it walks.
     private static void ReleaseChef(int staffIdx, StationSubFacility station)

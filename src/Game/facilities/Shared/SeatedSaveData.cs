@@ -17,4 +17,13 @@ public abstract class SeatedSaveData
 
     /// <summary>Opened tables, in the order they were opened.</summary>
     public List<int> OpenedTableIndexes = new();
+
+    /// <summary>The hired count of a staff type; 0 for a type the record does not keep.</summary>
+    public virtual int StaffAmount(GameVariables.StaffType staffType) => staffType == GameVariables.StaffType.Chef ? ChefAmount : 0;
+
+    /// <summary>Records the hired count of a staff type the record keeps.</summary>
+    public virtual void SetStaffAmount(GameVariables.StaffType staffType, int amount)
+    {
+        if (staffType == GameVariables.StaffType.Chef) ChefAmount = amount;
+    }
 }

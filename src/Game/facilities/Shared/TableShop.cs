@@ -1,39 +1,37 @@
-using System.Globalization;
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The dining tables of a seated facility, bought or not: it offers the next affordable tables as build spots and
-/// opens bought ones into the <see cref="SeatBook"/>. Tables are offered in index order and the offer stops at the
-/// first table the gold does not cover; its price is kept, and no later check looks further until the gold reaches
-/// it, so the check is cheap on every gold change. The facility's record keeps the opened table indexes.
+/// The dining tables of a seated facility, bought or not: it offers the affordable tables as build spots and opens
+/// bought ones into the <see cref="SeatBook"/>. Tables are offered in index order, as far as the facility's
+/// <see cref="TableOffer"/> goes: up to the first table the gold does not cover (its price kept, so the check is cheap
+/// on every gold change), or every one the gold covers. The facility's record keeps the opened table indexes.
 /// </summary>
 public sealed class TableShop
 {
-    private static readonly Vector3 TOOLTIP_OFFSET = new(0f, 0f, 3f);
-    private const string SEAT_COUNT_PREFIX = "+{0}";
-
     private readonly TableBase[] _tableBases;
     private readonly SeatBook _seats;
     private readonly Func<List<int>> _openedTableIndexes;
     private readonly Action _onTableOpened;
+    private readonly TableOffer _offer;
     private readonly HashSet<int> _openedTables = new();
 
     /// <param name="tableBases">Every table of the facility; a position in this array is the table index the record stores.</param>
     /// <param name="seats">Where opened tables append their seats.</param>
     /// <param name="openedTableIndexes">The record's list of opened tables, in opening order (the record is replaced at load).</param>
     /// <param name="onTableOpened">What the facility does once a table's seats are open (its lobby offers them).</param>
-    public TableShop(TableBase[] tableBases, SeatBook seats, Func<List<int>> openedTableIndexes, Action onTableOpened)
+    /// <param name="offer">How far one check offers tables.</param>
+    public TableShop(TableBase[] tableBases, SeatBook seats, Func<List<int>> openedTableIndexes, Action onTableOpened, TableOffer offer)
     {
         _tableBases = tableBases;
         _seats = seats;
         _openedTableIndexes = openedTableIndexes;
         _onTableOpened = onTableOpened;
+        _offer = offer;
     }
 
-    /// <summary>The price of the first table the gold did not cover at the last check.</summary>
+    /// <summary>The price of the first table the gold did not cover at the last check that stops there.</summary>
     public long lastTableCost_Cashed { get; private set; }
 
     public TableBase[] TableBases => _tableBases;
@@ -46,12 +44,12 @@ public sealed class TableShop
     }
 
     /// <summary>
-    /// Offers, in index order, every table not yet dealt with that the gold covers, up to the first one it does not
-    /// cover. Opened tables are only marked as dealt with.
+    /// Offers, in index order, every table not yet dealt with that the gold covers, as far as the shop's offer goes.
+    /// Opened tables are only marked as dealt with; once every table is open nothing is left to look at.
     /// </summary>
     public void CheckOpenTablePlaceHolder(long gold)
     {
-        if (gold < lastTableCost_Cashed) return;
+        if (gold < lastTableCost_Cashed || _openedTables.Count == _tableBases.Length) return;
         var openedTableIndexes = _openedTableIndexes();
         for (var t = 0; t < _tableBases.Length; t++)
         {
@@ -61,31 +59,15 @@ public sealed class TableShop
             {
                 if (gold < table.Cost)
                 {
+                    if (_offer == TableOffer.EveryAffordable) continue;
                     lastTableCost_Cashed = table.Cost;
                     return;
                 }
-                Offer(t);
+                var offered = t;
+                FurnitureOffer.Offer(table, $"Table {t}", () => OnPurchase(offered));
             }
             table.isPlaceholderShowned = true;
         }
-    }
-
-    private void Offer(int t)
-    {
-        var table = _tableBases[t];
-        table.GameObject.SetActive(true);
-        if (table.Model != null) table.Model.SetActive(false);
-        if (table.NavObstacle != null) table.NavObstacle.Enabled = false;
-        if (table.PlaceHolder == null)
-        {
-            TwDebug.LogError($"Table {t} ({table.GameObject.Name}) has no build spot; it cannot be bought.");
-            return;
-        }
-        table.PlaceHolder.SetActive(true);
-        var target = table.PlaceHolder.GetComponent<LeanSelectableCustom>() ?? table.PlaceHolder.AddComponent<LeanSelectableCustom>();
-        var icon = GameVariables.HasInstance ? GameVariables.Instance.GetIcon(GameVariables.FurnitureType.Table) : "";
-        var prefix = string.Format(CultureInfo.InvariantCulture, SEAT_COUNT_PREFIX, table.TableCustomerPositions.Length);
-        target.InitTooltipStat(table.NameCode, table.DescriptionCode, prefix, table.Cost, icon, table.PlaceHolder.Transform.Position + TOOLTIP_OFFSET, () => OnPurchase(t));
     }
 
     private void OnPurchase(int t)
@@ -93,7 +75,7 @@ public sealed class TableShop
         var table = _tableBases[t];
         if (table.Model != null) table.Model.SetActive(true);
         OpenTable(t);
-        if (table.CreateEffect != null) table.CreateEffect.SetActive(true);
+        FurnitureOffer.PlayCreateEffect(table);
     }
 
     /// <summary>
@@ -111,10 +93,7 @@ public sealed class TableShop
         var openedTableIndexes = _openedTableIndexes();
         if (!openedTableIndexes.Contains(t)) openedTableIndexes.Add(t);
         var table = _tableBases[t];
-        table.GameObject.SetActive(true);
-        if (table.Model != null) table.Model.SetActive(true);
-        if (table.NavObstacle != null) table.NavObstacle.Enabled = true;
-        if (table.PlaceHolder != null) table.PlaceHolder.SetActive(false);
+        FurnitureOffer.Open(table);
         _seats.AppendTable(table);
         _onTableOpened();
     }

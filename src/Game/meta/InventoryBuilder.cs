@@ -1,0 +1,190 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Builds the inventory under the hub's popup canvas: the window with its two tabs; the equipment tab's stage (the
+/// player's preview between the helmet and armor slots on the left and the weapon slot, stats and fusion buttons
+/// on the right) beside the bag (four filters over a recycled grid of item cells); and the staff-clothes tab (the
+/// three staff in their uniform over the count of owned uniforms). Objects are named after the fields they fill.
+/// </summary>
+public static class InventoryBuilder
+{
+    public static readonly Vector2 WINDOW = new(1760f, 960f);
+    public static readonly Vector2 STAGE = new(868f, 770f);
+    public static readonly Vector2 BAG = new(782f, 770f);
+    public const int BAG_COLUMNS = 4;
+    public const float PREVIEW_SCALE = 0.78f;
+
+    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
+    private static readonly Vector2 TOP = new(0.5f, 1f);
+    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
+    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
+    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
+    private static readonly Vector2 LEFT = new(0f, 0.5f);
+
+    // The staff in the uniform tab: their names and the hair that tells them apart.
+    private static readonly (string Code, string Hair)[] STAFF = [("Staff_Chef", "#3B2A20"), ("Staff_Server", "#8A5A3A"), ("Staff_Sweeper", "#C98B4A")];
+
+    /// <summary>The inventory, hidden; its bag grid, previews and fusion mark go to the hub.</summary>
+    public static InventoryPopupBase Build(UIManager hub)
+    {
+        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.InventoryPopup));
+        // Built hidden, so nothing of it runs before the player first opens it.
+        root.SetActive(false);
+        ScreenPopups.BelowMessagePopup(hub, root);
+        var window = ScreenPopups.Window(root.Transform, WINDOW);
+        ScreenPopups.TitleRibbon(window.Transform, "Inventory_Title", 560f);
+        var popup = root.AddComponent<PopupCommonBase>();
+        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
+        ScreenPopups.Animate(popup, window);
+
+        var inventory = root.AddComponent<InventoryPopupBase>();
+        inventory.Btn_Inventory = Tab(window.Transform, nameof(InventoryPopupBase.Btn_Inventory), "Inventory_TabEquipment", HudArt.INVENTORY, 40f);
+        inventory.Btn_StaffClothes = Tab(window.Transform, nameof(InventoryPopupBase.Btn_StaffClothes), "Inventory_TabUniforms", HudArt.STAFF, 340f);
+        BuildStage(window.Transform, inventory, hub);
+        var grid = BuildBag(window.Transform, inventory);
+        BuildUniforms(window.Transform, inventory);
+
+        hub.InventoryPopup = root;
+        hub.inventoryPopupBase = inventory;
+        hub.inventoryItemGridAdapter = grid;
+        hub.Inven_UI_Pim = inventory.PlayerPreview;
+        hub.Inven_UI_StaffPims = inventory.StaffPreviews;
+        return inventory;
+    }
+
+    private static Button Tab(Transform window, string name, string code, string art, float x)
+    {
+        var tab = HudStyle.CardButton(window, name, TOP_LEFT, new Vector2(x, -36f), new Vector2(280f, 88f), HudStyle.CREAM_DEEP, 30f);
+        HudStyle.Icon(tab.Transform, "Icon", art, LEFT, new Vector2(16f, 0f), 60f, "•", HudStyle.ORANGE);
+        HudStyle.LocalizedLabel(tab.Transform, "Label", code, LEFT, new Vector2(84f, 0f), new Vector2(180f, 70f), 36f, HudStyle.INK);
+        return tab;
+    }
+
+    // ---- The equipment tab ----
+
+    private static void BuildStage(Transform window, InventoryPopupBase inventory, UIManager hub)
+    {
+        var stage = HudStyle.Place(window, nameof(InventoryPopupBase.Middle_Inventory), TOP_LEFT, new Vector2(40f, -150f), STAGE);
+        HudStyle.Card(stage, HudStyle.CREAM_DEEP, 40f);
+        var t = stage.Transform;
+        var floor = HudStyle.Place(t, "Floor", BOTTOM, new Vector2(0f, 44f), new Vector2(400f, 90f)).GameObject.AddComponent<Image>();
+        floor.Sprite = Sprites.Circle;
+        floor.Color = new Color(1f, 1f, 1f, 0.5f);
+        floor.RaycastTarget = false;
+        var (preview, animator, clothes) = Preview(t, nameof(UIManager.Inven_UI_Pim), new Vector2(0f, 70f), PREVIEW_SCALE);
+        inventory.PlayerPreview = preview;
+        inventory.PlayerAnimator = animator;
+        inventory.PreviewPlayerClothesBase = clothes;
+
+        (inventory.HelmetItemBtn, inventory.HelmetEmpty, inventory.Image_Hat) = ItemWidgets.EquipSlot(t, nameof(InventoryPopupBase.HelmetItemBtn), nameof(InventoryPopupBase.HelmetEmpty), "Item_SlotHat", "Icon_Helmet", TOP_LEFT, new Vector2(30f, -30f));
+        (inventory.ArmorItemBtn, inventory.ArmorEmpty, inventory.Image_Armor) = ItemWidgets.EquipSlot(t, nameof(InventoryPopupBase.ArmorItemBtn), nameof(InventoryPopupBase.ArmorEmpty), "Item_SlotArmor", "Icon_Armor", TOP_LEFT, new Vector2(30f, -400f));
+        (inventory.WeaponItemBtn, inventory.WeaponEmpty, inventory.Image_Weapon) = ItemWidgets.EquipSlot(t, nameof(InventoryPopupBase.WeaponItemBtn), nameof(InventoryPopupBase.WeaponEmpty), "Item_SlotWeapon", "Icon_Weapon", TOP_RIGHT, new Vector2(-30f, -30f));
+
+        inventory.Btn_ShowStat = SideButton(t, nameof(InventoryPopupBase.Btn_ShowStat), "Inventory_Stats", HudArt.REVENUE, "▲", new Vector2(-30f, -400f));
+        inventory.Btn_Fusion = SideButton(t, nameof(InventoryPopupBase.Btn_Fusion), "Inventory_Fusion", ScreenArt.UPGRADE, "✦", new Vector2(-30f, -580f));
+        hub.CanFusionAlertInventory = HudStyle.AlertDot(inventory.Btn_Fusion.Transform, nameof(UIManager.CanFusionAlertInventory));
+        ItemWidgets.StyleFusionMark(hub.CanFusionAlertInventory);
+        ItemWidgets.StyleFusionMark(hub.CanFusionAlert);
+        inventory.Middle_Inventory = stage.GameObject;
+    }
+
+    private static Button SideButton(Transform stage, string name, string code, string art, string glyph, Vector2 position)
+    {
+        var button = HudStyle.CardButton(stage, name, TOP_RIGHT, position, new Vector2(190f, 150f), HudStyle.CREAM, 30f);
+        HudStyle.Icon(button.Transform, "Icon", art, TOP, new Vector2(0f, -12f), 76f, glyph, HudStyle.ORANGE);
+        HudStyle.LocalizedLabel(button.Transform, "Label", code, BOTTOM, new Vector2(0f, 8f), new Vector2(176f, 48f), 32f, HudStyle.INK);
+        return button;
+    }
+
+    /// <summary>A character preview standing on <paramref name="position"/> (its feet) with its clothes and the animator of its cheers.</summary>
+    private static (GameObject, Animator, PlayerClothesBase) Preview(Transform parent, string name, Vector2 position, float scale)
+    {
+        var rect = HudStyle.Place(parent, name, BOTTOM, position, CharacterPreview.SIZE);
+        rect.LocalScale = new Vector3(scale, scale, 1f);
+        var animator = rect.GameObject.AddComponent<Animator>();
+        var preview = rect.GameObject.AddComponent<CharacterPreview>();
+        var clothes = rect.GameObject.AddComponent<PlayerClothesBase>();
+        // Set here, not found later: the HUD dresses the preview at its start, long before the inventory first shows.
+        clothes.Preview = preview;
+        return (rect.GameObject, animator, clothes);
+    }
+
+    // ---- The bag ----
+
+    private static InventoryItemGridAdapter BuildBag(Transform window, InventoryPopupBase inventory)
+    {
+        var bag = HudStyle.Place(window, nameof(InventoryPopupBase.Bottom_Inventory), TOP_LEFT, new Vector2(40f + STAGE.X + 30f, -150f), BAG);
+        var t = bag.Transform;
+        var adapter = bag.GameObject.AddComponent<InventoryItemGridAdapter>();
+        (adapter.Btn_FilterAll, adapter.Focus_FilterAll) = Filter(t, nameof(InventoryItemGridAdapter.Btn_FilterAll), "Inventory_FilterAll", HudArt.INVENTORY, 0);
+        (adapter.Btn_FilterWeapon, adapter.Focus_FilterWeapon) = Filter(t, nameof(InventoryItemGridAdapter.Btn_FilterWeapon), "Item_SlotWeapon", "Icon_Weapon", 1);
+        (adapter.Btn_FilterArmor, adapter.Focus_FilterArmor) = Filter(t, nameof(InventoryItemGridAdapter.Btn_FilterArmor), "Item_SlotArmor", "Icon_Armor", 2);
+        (adapter.Btn_FilterHat, adapter.Focus_FilterHat) = Filter(t, nameof(InventoryItemGridAdapter.Btn_FilterHat), "Item_SlotHat", "Icon_Helmet", 3);
+
+        var view = HudStyle.Place(t, "Grid", TOP, new Vector2(0f, -104f), new Vector2(BAG.X, BAG.Y - 104f));
+        var face = view.GameObject.AddComponent<Image>();
+        face.Sprite = Sprite.RoundedRectangle(34f);
+        face.Color = HudStyle.CREAM_DEEP;
+        view.GameObject.AddComponent<RectMask>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        var content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, new Vector2(0f, 0f));
+        scroll.Content = content;
+        var grid = view.GameObject.AddComponent<GridListView>();
+        grid.ScrollRect = scroll;
+        grid.CellTemplate = ItemWidgets.InventoryCell();
+        grid.CellSize = ItemWidgets.CELL_SIZE;
+        grid.ColumnCount = BAG_COLUMNS;
+        var gap = (BAG.X - BAG_COLUMNS * ItemWidgets.CELL_SIZE.X) / (BAG_COLUMNS + 1);
+        grid.Spacing = new Vector2(gap, 22f);
+        grid.Padding = new RectOffset((int)gap, (int)gap, 24, 24);
+        adapter.Grid = grid;
+        adapter.EmptyNote = HudStyle.LocalizedLabel(view.Transform, "EmptyNote", "Inventory_Empty", CENTRE, Vector2.Zero, new Vector2(620f, 200f), HudStyle.BODY_SIZE, HudStyle.INK_SOFT).GameObject;
+        adapter.EmptyNote.SetActive(false);
+        inventory.Bottom_Inventory = bag.GameObject;
+        return adapter;
+    }
+
+    private static (Button, GameObject) Filter(Transform bag, string name, string code, string art, int index)
+    {
+        var width = (BAG.X - 3 * 14f) / 4f;
+        var button = HudStyle.CardButton(bag, name, TOP_LEFT, new Vector2(index * (width + 14f), 0f), new Vector2(width, 80f), HudStyle.CREAM, 28f);
+        var focus = HudStyle.Fill(button.Transform, "Focus", HudStyle.ORANGE, 4f, 24f);
+        focus.GameObject.SetActive(false);
+        HudStyle.Icon(button.Transform, "Icon", art, LEFT, new Vector2(12f, 0f), 52f, "•", HudStyle.ORANGE);
+        HudStyle.LocalizedLabel(button.Transform, "Label", code, LEFT, new Vector2(68f, 0f), new Vector2(width - 76f, 64f), 32f, HudStyle.INK);
+        return (button, focus.GameObject);
+    }
+
+    // ---- The staff-clothes tab ----
+
+    private static void BuildUniforms(Transform window, InventoryPopupBase inventory)
+    {
+        var middle = HudStyle.Place(window, nameof(InventoryPopupBase.Middle_StaffClothes), TOP, new Vector2(0f, -150f), new Vector2(WINDOW.X - 80f, 560f));
+        HudStyle.Card(middle, HudStyle.CREAM_DEEP, 40f);
+        var staff = new List<GameObject>();
+        for (var i = 0; i < STAFF.Length; i++)
+        {
+            var x = (i - 1) * 480f;
+            var (preview, _, _) = Preview(middle.Transform, $"StaffPim_{i}", new Vector2(x, 90f), 0.72f);
+            preview.GetComponent<CharacterPreview>()!.DressHair(Color.FromHex(STAFF[i].Hair));
+            HudStyle.LocalizedLabel(middle.Transform, $"StaffName_{i}", STAFF[i].Code, BOTTOM, new Vector2(x, 24f), new Vector2(300f, 56f), 40f, HudStyle.INK);
+            staff.Add(preview);
+        }
+        inventory.StaffPreviews = staff.ToArray();
+        inventory.Middle_StaffClothes = middle.GameObject;
+
+        var bottom = HudStyle.Place(window, nameof(InventoryPopupBase.Bottom_StaffClothes), BOTTOM, new Vector2(0f, 40f), new Vector2(WINDOW.X - 80f, 190f));
+        HudStyle.Card(bottom, HudStyle.WHITE, 36f, HudStyle.CREAM_DEEP);
+        var counter = HudStyle.Place(bottom.Transform, "Counter", LEFT, new Vector2(30f, 0f), new Vector2(360f, 120f));
+        HudStyle.Card(counter, HudStyle.ORANGE, 40f, HudStyle.ORANGE_DEEP);
+        HudStyle.Icon(counter.Transform, "Icon", HudArt.STAFF, LEFT, new Vector2(14f, 0f), 84f, "☺", HudStyle.ORANGE_DEEP);
+        inventory.TextStaffClothes = HudStyle.Label(counter.Transform, nameof(InventoryPopupBase.TextStaffClothes), LEFT, new Vector2(110f, 0f), new Vector2(230f, 100f), 56f, HudStyle.WHITE, TextAnchor.MiddleCenter, true);
+        HudStyle.LocalizedLabel(bottom.Transform, "Note", "Inventory_UniformsSoon", LEFT, new Vector2(430f, 0f), new Vector2(1180f, 150f), HudStyle.BODY_SIZE, HudStyle.INK_SOFT, false);
+        inventory.Bottom_StaffClothes = bottom.GameObject;
+    }
+}
