@@ -167,11 +167,7 @@ public static class BoostScreensBuilder
     /// </summary>
     private static Template TokenRow() => new("SpecialManagementListItem", go =>
     {
-        var rect = go.RectTransform!;
-        rect.SetAnchors(TOP);
-        rect.Pivot = TOP;
-        rect.SizeDelta = TOKEN_ROW;
-        HudStyle.Fill(rect.Transform, "Face", HudStyle.CREAM_DEEP, 0f, 32f);
+        var rect = ScreenPopups.Row(go, TOKEN_ROW, 32f);
         var row = go.AddComponent<SpecialManagementListItemBase>();
         var t = rect.Transform;
         row._iconImage = ScreenTemplates.IconDisc(t, LEFT, new Vector2(18f, 0f), 136f, HudArt.TOKENS);

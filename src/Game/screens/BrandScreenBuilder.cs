@@ -36,11 +36,7 @@ public static class BrandScreenBuilder
 
     private static Template BrandRow() => new("BrandListItem", go =>
     {
-        var rect = go.RectTransform!;
-        rect.SetAnchors(TOP);
-        rect.Pivot = TOP;
-        rect.SizeDelta = ROW_SIZE;
-        HudStyle.Fill(rect.Transform, "Face", HudStyle.CREAM_DEEP, 0f, 30f);
+        var rect = ScreenPopups.Row(go, ROW_SIZE, 30f);
         var row = go.AddComponent<BrandListItemBase>();
         row.IconImage = ScreenTemplates.IconDisc(rect.Transform, LEFT, new Vector2(14f, 0f), 96f, HudArt.BRAND);
         var desc = HudStyle.Label(rect.Transform, nameof(BrandListItemBase.BrandDescText), TOP_LEFT, new Vector2(128f, -10f), new Vector2(560f, 56f), 34f, HudStyle.INK, TextAnchor.MiddleLeft, true);

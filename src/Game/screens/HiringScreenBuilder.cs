@@ -100,11 +100,7 @@ public static class HiringScreenBuilder
     /// <summary>One facility's row: its icon and name on the left, a compact card per staff kind on the right.</summary>
     public static Template HireSetRow() => new("HireSet", go =>
     {
-        var rect = go.RectTransform!;
-        rect.SetAnchors(TOP);
-        rect.Pivot = TOP;
-        rect.SizeDelta = ROW_SIZE;
-        HudStyle.Fill(rect.Transform, "Face", HudStyle.CREAM_DEEP, 0f, 32f);
+        var rect = ScreenPopups.Row(go, ROW_SIZE, 32f);
         var set = go.AddComponent<HireSetBase>();
         set.FacilityIconImage = ScreenTemplates.IconDisc(rect.Transform, LEFT, new Vector2(20f, 0f), 120f, HudArt.HIRE);
         var name = HudStyle.Label(rect.Transform, nameof(HireSetBase.FacilityNameText), LEFT, new Vector2(152f, 0f), new Vector2(200f, 120f), 38f, HudStyle.INK, TextAnchor.MiddleLeft, true);

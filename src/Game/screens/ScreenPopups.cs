@@ -52,6 +52,17 @@ public static class ScreenPopups
         return window;
     }
 
+    /// <summary>A pooled list row's own rectangle, hanging from the top of its list, and its cream face.</summary>
+    public static RectTransform Row(GameObject go, Vector2 size, float radius)
+    {
+        var rect = go.RectTransform!;
+        rect.SetAnchors(TOP);
+        rect.Pivot = TOP;
+        rect.SizeDelta = size;
+        HudStyle.Fill(rect.Transform, "Face", HudStyle.CREAM_DEEP, 0f, radius);
+        return rect;
+    }
+
     /// <summary>The window rises into place with a slight turn as the popup shows.</summary>
     public static void Animate(PopupCommonBase popup, RectTransform window)
     {
