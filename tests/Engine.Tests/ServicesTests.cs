@@ -66,6 +66,37 @@ public sealed class ServicesTests : IDisposable
         Assert.False(ads.IsRewardedLoaded(REWARDED));
     }
 
+    [Fact]
+    public void A_simulated_ad_takes_the_input_while_it_shows_and_gives_it_back_when_it_ends()
+    {
+        using var host = NewHost();
+        var ads = InitializedAds(host);
+        var canvas = UiRoot.CreateCanvas("C");
+        var (button, clicks) = UiTestKit.CountingButton(canvas.Transform, "B", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300f, 120f));
+        var centre = UiTestKit.Centre(button);
+        host.Input.FeedKeyDown(KeyCode.Space);
+        host.Step();
+
+        ads.ShowRewarded(REWARDED, () => { }, () => { }, _ => { });
+        host.TapObject("B");
+        host.PressKey(KeyCode.Escape);
+        host.Input.FeedKeyUp(KeyCode.Space);
+        host.Input.FeedPointerMove(centre);
+        host.Input.FeedPointerDown(centre);
+        host.Step();
+
+        Assert.True(host.Input.IsGameInputBlocked);
+        Assert.Equal(0, clicks());
+        Assert.False(host.Input.PointerHeld || host.Input.GetKey(KeyCode.Escape));
+        Assert.False(host.Input.GetKey(KeyCode.Space), "A key held from before the ad stayed down.");
+
+        host.StepSeconds(2.1f);
+        Assert.Null(ads.Showing);
+        Assert.False(host.Input.IsGameInputBlocked);
+        host.TapObject("B");
+        Assert.Equal(1, clicks());
+    }
+
     [Theory]
     [InlineData(true, true, false, "closed")]
     [InlineData(true, false, true, "failed")]

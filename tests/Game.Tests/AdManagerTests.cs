@@ -31,12 +31,6 @@ public class AdManagerTests
 
     private static bool InterstitialOnScreen => Ads.Showing is { Format: AdFormat.Interstitial };
 
-    private static List<string> AnalyticsEvents(GameTestHost host)
-    {
-        var path = Path.Combine(host.DataDirectory, Services.ANALYTICS_LOG);
-        return File.Exists(path) ? File.ReadAllLines(path).ToList() : [];
-    }
-
     [Fact]
     public void A_rewarded_ad_that_pays_raises_the_watch_ad_count_before_its_reward_and_loads_the_next_one()
     {
@@ -217,7 +211,7 @@ public class AdManagerTests
             host.Step();
             Assert.Equal(0, rewards);
             Assert.Equal(LocalizationManager.Instance.GetStringFromCode("CantShowAdDesc"), host.ReadText("MessageText"));
-            Assert.DoesNotContain(AnalyticsEvents(host), line => line.Contains("\"name\":\"start\""));
+            Assert.DoesNotContain(RewardTestKit.AnalyticsEvents(host), line => line.Contains("\"name\":\"start\""));
         }
         finally { host.Dispose(); }
     }
@@ -226,7 +220,7 @@ public class AdManagerTests
     public void Attribution_is_initialised_with_the_store_id_and_started_with_the_local_player_once_the_ads_are_ready()
     {
         using var host = Boot();
-        var lines = AnalyticsEvents(host);
+        var lines = RewardTestKit.AnalyticsEvents(host);
         var initialize = lines.FindIndex(l => l.Contains("\"service\":\"attribution\"") && l.Contains("\"name\":\"initialize\""));
         var start = lines.FindIndex(l => l.Contains("\"service\":\"attribution\"") && l.Contains("\"name\":\"start\""));
         Assert.InRange(initialize, 0, start - 1);
@@ -252,7 +246,7 @@ public class AdManagerTests
             host.LoseFocus();
             host.RegainFocus();
 
-            var firstQuits = AnalyticsEvents(host).Where(l => l.Contains("first_quitAt_")).ToList();
+            var firstQuits = RewardTestKit.AnalyticsEvents(host).Where(l => l.Contains("first_quitAt_")).ToList();
             var line = Assert.Single(firstQuits);
             var name = line[(line.IndexOf("first_quitAt_", StringComparison.Ordinal))..line.IndexOf("\"", line.IndexOf("first_quitAt_", StringComparison.Ordinal), StringComparison.Ordinal)];
             var parts = name.Split('_');
@@ -277,7 +271,7 @@ public class AdManagerTests
         AnalyticsManager.Instance.LogEventRewardAd("SpecialItem");
         AnalyticsManager.Instance.LogEventLevelStart(3);
         host.Step();
-        var lines = AnalyticsEvents(host);
+        var lines = RewardTestKit.AnalyticsEvents(host);
         Assert.Contains(lines, l => l.Contains("\"name\":\"ad_reward_SpecialItem\""));
         Assert.Contains(lines, l => l.Contains("\"name\":\"Chapter_3\""));
         Assert.True(AnalyticsManager.Instance.Initialized);

@@ -43,16 +43,6 @@ public class BoostTokenTests
         }
     }
 
-    private static int Sounds(int num) => Log.Captured.Count(e => e.Message.EndsWith("PlayUINum: " + num, StringComparison.Ordinal));
-
-    /// <summary>Steps with the timers ticking ten times as fast (each tick is still one second of play) until the countdown ends.</summary>
-    private static void RunOut(GameTestHost host, string code)
-    {
-        Timers.DEBUG_AccTime = true;
-        var start = Timers.GetRemainTime(code);
-        Assert.True(host.StepUntil(() => Timers.GetRemainTime(code) <= 0f, start / 10f + 5f), $"{code} never ran out: {start} -> {Timers.GetRemainTime(code)}.");
-        host.StepSeconds(1f);
-    }
 
     [Theory]
     [MemberData(nameof(Tokens))]
@@ -73,10 +63,10 @@ public class BoostTokenTests
             // The hours away cost no play time; only the loading screen's few ticks count.
             Assert.Equal(bonus, Bonus(token));
             Assert.InRange(Timers.GetRemainTime(code), left - 5f, left);
-            var endSounds = Sounds(UISound.AD_REVENUE_BONUS_END);
-            RunOut(host, code);
+            var endSounds = RewardTestKit.Sounds(UISound.AD_REVENUE_BONUS_END);
+            RewardTestKit.RunOut(host, code);
             Assert.Equal(0f, Bonus(token));
-            Assert.Equal(endSounds + 1, Sounds(UISound.AD_REVENUE_BONUS_END));
+            Assert.Equal(endSounds + 1, RewardTestKit.Sounds(UISound.AD_REVENUE_BONUS_END));
         }
         finally { host.Dispose(); }
     }
@@ -96,9 +86,9 @@ public class BoostTokenTests
         Controller.UseSpecialItem(token);
 
         Assert.Equal(duration + 100f, Timers.GetRemainTime(code));
-        var endSounds = Sounds(UISound.AD_REVENUE_BONUS_END);
-        RunOut(host, code);
-        Assert.Equal((0f, endSounds + 1), (Bonus(token), Sounds(UISound.AD_REVENUE_BONUS_END)));
+        var endSounds = RewardTestKit.Sounds(UISound.AD_REVENUE_BONUS_END);
+        RewardTestKit.RunOut(host, code);
+        Assert.Equal((0f, endSounds + 1), (Bonus(token), RewardTestKit.Sounds(UISound.AD_REVENUE_BONUS_END)));
     }
 
     [Fact]
@@ -112,11 +102,11 @@ public class BoostTokenTests
         Assert.Equal(2.5f, Controller.BonusValue_DoubleToken + Controller.BonusValue_QuintubleToken);
         Assert.Equal("+250%", UIManager.Instance!.Top_GoldBonusText!.Value);
 
-        RunOut(host, "QuintubleToken");
+        RewardTestKit.RunOut(host, "QuintubleToken");
 
         Assert.Equal((0.5f, 0f), (Controller.BonusValue_DoubleToken, Controller.BonusValue_QuintubleToken));
         Assert.Equal("+50%", UIManager.Instance!.Top_GoldBonusText!.Value);
-        RunOut(host, "DoubleToken");
+        RewardTestKit.RunOut(host, "DoubleToken");
         Assert.False(UIManager.Instance!.Top_GoldBonusLabel!.ActiveSelf);
     }
 
@@ -210,7 +200,7 @@ public class BoostTokenTests
             Assert.InRange(Timers.GetRemainTime("AdStaffBoostCooldown"), 600f - 10.5f - 180f - 5f, 600f - 10.5f - 180f);
             Assert.False(UIManager.Instance!.BlessAlert!.ActiveSelf);
 
-            RunOut(host, "AdStaffBoost");
+            RewardTestKit.RunOut(host, "AdStaffBoost");
 
             Assert.Equal((0f, 0f, 0f, 0f, 0f), (c.BonusValue_AdBoostProduce, c.BonusValue_AdBoostMove, c.BonusValue_AdBoostCustomerMove, c.BonusValue_AdBoostProduce_Player, c.BonusValue_AdBoostMove_Player));
             Assert.All(RestaurantTestKit.Chefs, chef => Assert.False(chef.BoosterEff!.ActiveSelf));
@@ -259,12 +249,12 @@ public class BoostTokenTests
         host.Step();
         Assert.False(GameController.HasInstance);
         var created = Log.Captured.Count(e => e.Message.Contains("Singleton instance has been created"));
-        var endSounds = Sounds(UISound.AD_REVENUE_BONUS_END);
+        var endSounds = RewardTestKit.Sounds(UISound.AD_REVENUE_BONUS_END);
         Assert.True(host.StepUntil(() => Timers.GetRemainTime("AdStaffBoost") <= 0f, 1f));
 
         Assert.False(GameController.HasInstance || StaffManager.HasInstance || GameVariables.HasInstance);
         Assert.Equal(created, Log.Captured.Count(e => e.Message.Contains("Singleton instance has been created")));
-        Assert.Equal(endSounds + 3, Sounds(UISound.AD_REVENUE_BONUS_END));
+        Assert.Equal(endSounds + 3, RewardTestKit.Sounds(UISound.AD_REVENUE_BONUS_END));
         Assert.True(host.StepUntil(host.IsInGame, 10f));
         host.Step(3);
         var c = Controller;

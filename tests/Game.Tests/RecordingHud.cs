@@ -50,4 +50,8 @@ public sealed class RecordingHud : IHud
     public GameObject? LandmarkPopup => null;
     public void ShowHouseDetailPopup(int branchIdx) { }
     public void UpdateAdRevenueBonusUI() { }
+    public void StartAdBonusInfinity() { }
+    public GameObject? BlessPopup => null;
+    public Button? LeftSide_BlessBtn => null;
+    public GameObject? BlessBtnTransition => null;
 }

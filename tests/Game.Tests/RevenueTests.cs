@@ -13,18 +13,6 @@ public class RevenueTests
 {
     private const long BIG = int.MaxValue;
 
-    /// <summary>Gives branch <paramref name="branchIdx"/> a maximum revenue, a progress and whether it is owned.</summary>
-    private static void SetBranch(int branchIdx, long maxRevenue, float progress, bool purchased = true)
-    {
-        var data = DataManager.Instance;
-        var branches = data.StaticData.BranchDatas.ToArray();
-        branches[branchIdx] = branches[branchIdx] with { BranchMaxRevenue = (int)maxRevenue };
-        data.StaticData = data.StaticData with { BranchDatas = branches };
-        var record = data.GetBranchUserData(branchIdx);
-        record.IsPurchased = purchased;
-        record.ProgressPercent = progress;
-    }
-
     [Fact]
     public void A_payment_with_a_floating_number_grows_the_wallet_unsaved_and_refreshes_what_follows_the_gold()
     {
@@ -67,8 +55,8 @@ public class RevenueTests
     public void The_revenue_per_interval_sums_the_other_owned_branches_clamped_doubled_and_raised_by_the_brand(long maxRevenue, float progress, int owned, bool doubleRevenue, int brandLevel, long perUnit)
     {
         using var host = GameTestHost.Create().Boot();
-        SetBranch(0, BIG, 1f);
-        for (var b = 1; b < DataManager.Instance.BranchDatas.Length; b++) SetBranch(b, maxRevenue, progress, b <= owned);
+        RewardTestKit.SetBranch(0, BIG, 1f);
+        for (var b = 1; b < DataManager.Instance.BranchDatas.Length; b++) RewardTestKit.SetBranch(b, maxRevenue, progress, b <= owned);
         GameManager.Instance.DoubleRevenue = doubleRevenue;
         DataManager.Instance.BranchRevenue_Level = brandLevel;
 
@@ -81,7 +69,7 @@ public class RevenueTests
     public void Every_15_s_of_play_the_revenue_is_credited_in_64_bits_while_the_bar_fills_over_the_interval()
     {
         using var host = GameTestHost.Create().Boot();
-        SetBranch(1, 1000, 0.5f);
+        RewardTestKit.SetBranch(1, 1000, 0.5f);
         var controller = GameController.Instance;
         controller.CalculateOtherBranchRevenue();
         var wallet = GameManager.Instance;
@@ -167,7 +155,7 @@ public class RevenueTests
     public void One_hour_of_gold_counts_every_owned_branch_unclamped_in_64_bits(long maxRevenue, float progress, int owned, long gold)
     {
         using var host = GameTestHost.Create().Boot();
-        for (var b = 0; b < DataManager.Instance.BranchDatas.Length; b++) SetBranch(b, maxRevenue, progress, b < owned);
+        for (var b = 0; b < DataManager.Instance.BranchDatas.Length; b++) RewardTestKit.SetBranch(b, maxRevenue, progress, b < owned);
         Assert.Equal(gold, GameController.Instance.GetOneHourGold());
     }
 
@@ -178,11 +166,12 @@ public class RevenueTests
         GameSession.Current.IsDeveloper = true;
         DataManager.StartOnBranch(1);
         host.Boot();
-        SetBranch(1, 1000, 0.5f);
+        RewardTestKit.SetBranch(1, 1000, 0.5f);
         var controller = GameController.Instance;
-        var panel = new GameObject("RandomAdRewardPopup");
-        panel.SetActive(false);
-        controller.RandomAdRewardPopup = panel;
+        var panel = controller.RandomAdRewardPopup!;
+        var rect = panel.RectTransform!;
+        // The offer leaves when its slide out starts; it hides, and the next wait starts, once the slide is over.
+        bool Leaving() => !panel.ActiveSelf || rect.AnchoredPosition.X > RandomAdRewardPopupBase.SHOWN_X + 1f;
 
         var start = Time.TimeSinceStart;
         controller.StartRandomAdRewardHandle();
@@ -196,8 +185,10 @@ public class RevenueTests
             Assert.InRange(controller.RandomAdRewardAmount, 2 * offerBase, (long)(2.4 * offerBase));
 
             var shown = Time.TimeSinceStart;
-            Assert.True(host.StepUntil(() => !panel.ActiveSelf, 61f));
+            Assert.True(host.StepUntil(() => rect.AnchoredPosition.X <= RandomAdRewardPopupBase.SHOWN_X, 1f));
+            Assert.True(host.StepUntil(Leaving, 61f));
             Assert.Equal(GameController.RANDOM_AD_REWARD_SHOW_SECONDS, Time.TimeSinceStart - shown, 1);
+            Assert.True(host.StepUntil(() => !panel.ActiveSelf, RandomAdRewardPopupBase.SLIDE_SECONDS + 0.1f));
             start = Time.TimeSinceStart;
         }
     }
@@ -206,9 +197,7 @@ public class RevenueTests
     public void The_gold_offer_never_runs_on_the_first_branch()
     {
         using var host = GameTestHost.Create().Boot();
-        var panel = new GameObject("RandomAdRewardPopup");
-        panel.SetActive(false);
-        GameController.Instance.RandomAdRewardPopup = panel;
+        var panel = GameController.Instance.RandomAdRewardPopup!;
         GameController.Instance.StartRandomAdRewardHandle();
         Assert.False(host.StepUntil(() => panel.ActiveSelf, GameController.RANDOM_AD_REWARD_MAX_WAIT_SECONDS + 1f));
     }

@@ -20,7 +20,7 @@ public sealed class BranchScreensRun
 
     public IReadOnlyList<string> Play()
     {
-        Wait(IsInGame, 15f, "the game scene");
+        _window.Require(_window.IsInGame, 15f, "the game scene");
         _window.Seconds(1.5f);
         Shot("quest-bar");
         var wallet = GameManager.Instance;
@@ -34,20 +34,20 @@ public sealed class BranchScreensRun
 
     private void ShowBranches()
     {
-        Tap(Hub.Bottom_HouseBtn!.GameObject, 0.8f);
+        _window.TapObject(Hub.Bottom_HouseBtn!.GameObject, 0.8f);
         Shot("branch-list");
         var card = Hub.BranchListPopup!.GetComponent<BranchListGridAdapter>()!.CellOf(1)!;
-        Tap(card.FrameButton!.GameObject, 0.8f);
+        _window.TapObject(card.FrameButton!.GameObject, 0.8f);
         Shot("branch-detail-for-sale");
         var detail = Hub.BranchDetailPopup!.GetComponent<BranchDetailPopupBase>()!;
-        Tap(detail.PurchaseButton!.GameObject, 0.3f);
+        _window.TapObject(detail.PurchaseButton!.GameObject, 0.3f);
         Shot("branch-change-screen");
-        Wait(IsInGame, 20f, "the second branch");
+        _window.Require(_window.IsInGame, 20f, "the second branch");
         _window.Seconds(1.5f);
         Shot("second-branch");
-        Tap(Hub.Bottom_HouseBtn!.GameObject, 0.8f);
+        _window.TapObject(Hub.Bottom_HouseBtn!.GameObject, 0.8f);
         var home = Hub.BranchListPopup!.GetComponent<BranchListGridAdapter>()!.CellOf(0)!;
-        Tap(home.FrameButton!.GameObject, 0.8f);
+        _window.TapObject(home.FrameButton!.GameObject, 0.8f);
         Shot("branch-detail-owned");
         UIManager.CloseAllPopup();
         _window.Seconds(0.5f);
@@ -55,11 +55,11 @@ public sealed class BranchScreensRun
 
     private void ShowBrand()
     {
-        Tap(Hub.Bottom_BrandUpgradeBtn!.GameObject, 0.8f);
+        _window.TapObject(Hub.Bottom_BrandUpgradeBtn!.GameObject, 0.8f);
         Shot("brand");
         var rows = Hub.BrandUpgradePopup!.GetComponent<BrandManagementPopupBase>()!.Rows;
         var tip = rows.First(r => r.BrandAbility == GameVariables.BrandAbility.TipProbability);
-        for (var i = 0; i < 3; i++) Tap(tip.UpgradeButton!.GameObject, 0.2f);
+        for (var i = 0; i < 3; i++) _window.TapObject(tip.UpgradeButton!.GameObject, 0.2f);
         Shot("brand-tip-levelled");
         UIManager.CloseAllPopup();
         _window.Seconds(0.5f);
@@ -70,28 +70,18 @@ public sealed class BranchScreensRun
         var landmark = MapHandler.Instance.mapInfo!.LandmarkObjects[0];
         GameController.Instance.CameraController!.FocusCameraShortAndStop(landmark.Transform);
         _window.Seconds(0.6f);
-        Tap(landmark, 0.8f);
+        _window.TapObject(landmark, 0.8f);
         Shot("landmark-selected");
         var popup = Hub.LandmarkPopup!.GetComponent<LandmarkPopupBase>()!;
-        Tap(Hub.LandmarkPopup.Transform.Find("Window/Gallery/NextButton")!.GameObject, 0.6f);
+        _window.TapObject(Hub.LandmarkPopup.Transform.Find("Window/Gallery/NextButton")!.GameObject, 0.6f);
         Shot("landmark-for-sale");
-        Tap(popup.PurchaseButton!.GameObject, 0.5f);
+        _window.TapObject(popup.PurchaseButton!.GameObject, 0.5f);
         Shot("landmark-bought");
-        Tap(popup.ChangeButton!.GameObject, 0.3f);
+        _window.TapObject(popup.ChangeButton!.GameObject, 0.3f);
         UIManager.CloseAllPopup();
         _window.Seconds(0.8f);
         Shot("landmark-on-the-map");
     }
-
-    private void Tap(GameObject target, float settle)
-    {
-        _window.TapObject(target);
-        _window.Seconds(settle);
-    }
-
-    private bool IsInGame() => _window.Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && _window.Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE) && MapHandler.HasInstance && UIManager.HasInstance;
-
-    private void Wait(Func<bool> condition, float seconds, string what) => _window.Require(condition, seconds, what);
 
     private void Shot(string name) => _shots.Add(_window.Shot($"{_shots.Count + 1:D2}-{name}"));
 }

@@ -28,6 +28,7 @@ public sealed class HandWindow : IDisposable
     private readonly ArtLibrary _art;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly AdOverlayDrawer _adOverlay;
     private int _frame;
     private Vector2 _tapPoint;
     private int _tapMarkUntil = -1;
@@ -43,6 +44,7 @@ public sealed class HandWindow : IDisposable
         var text = new TextDrawer(_fonts);
         _world = new WorldRenderer(text, _art);
         _ui = new UiRenderer(text, _art);
+        _adOverlay = new AdOverlayDrawer(text);
         GameRandom.Seed(SEED);
         Game.GameBoot.Install(_runtime);
         _runtime.Scenes.LoadSceneNow(Game.SceneNames.LOADING_SCENE);
@@ -92,6 +94,14 @@ public sealed class HandWindow : IDisposable
         if (!Until(condition, maxSeconds)) throw new InvalidOperationException($"After {maxSeconds} s the run still waits for {what}.");
     }
 
+    /// <summary>The window is minimised for <paramref name="away"/> of wall-clock time and restored, as a person would.</summary>
+    public void AwayFor(TimeSpan away)
+    {
+        _runtime.SendFocus(false);
+        _runtime.Wall.Advance(away);
+        _runtime.SendFocus(true);
+    }
+
     /// <summary>The build tooltip on show, if any.</summary>
     public Game.NewCreateTooltipBase? OpenBuildTooltip()
         => _runtime.Scenes.AllObjects().Select(o => o.GetComponent<Game.NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
@@ -115,6 +125,16 @@ public sealed class HandWindow : IDisposable
             Console.Error.WriteLine($"'{target.Name}' lies under the HUD at {point}; the tap goes to the HUD.");
         Tap(point);
     }
+
+    /// <summary>Taps an object where it shows, then lets the game run <paramref name="settle"/> seconds.</summary>
+    public void TapObject(GameObject target, float settle)
+    {
+        TapObject(target);
+        Seconds(settle);
+    }
+
+    /// <summary>"GameScene" and its HUD are up, the map built.</summary>
+    public bool IsInGame() => _runtime.Scenes.IsLoaded(Game.SceneNames.GAME_SCENE) && _runtime.Scenes.IsLoaded(Game.SceneNames.UI_SCENE) && Game.MapHandler.HasInstance && Game.UIManager.HasInstance;
 
     /// <summary>Presses the object's screen point, keeps the finger down and lifts it.</summary>
     public void Hold(GameObject target, float seconds)
@@ -185,6 +205,7 @@ public sealed class HandWindow : IDisposable
         _fonts.Refresh();
         _world.Draw(_runtime);
         _ui.Draw(_runtime);
+        _adOverlay.Draw(_runtime);
         if (_frame <= _tapMarkUntil)
         {
             var at = new System.Numerics.Vector2(_tapPoint.X, HEIGHT - _tapPoint.Y);

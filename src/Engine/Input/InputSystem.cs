@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// Raw input fed by the host (one mouse pointer standing for one finger, keys, the wheel), turned into per-frame
 /// state at the start of each frame. Events queued between frames are applied in order, so a press and a release
-/// queued for the same frame are both seen (the press this frame, the release the next).
+/// queued for the same frame are both seen (the press this frame, the release the next). While a platform screen
+/// covers the game (a full-screen ad), the input is that screen's: see <see cref="BlockGameInput"/>.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
@@ -17,6 +18,7 @@ public sealed class InputSystem : IFrameSystem
     private readonly HashSet<KeyCode> _held = new();
     private readonly HashSet<KeyCode> _downThisFrame = new();
     private readonly HashSet<KeyCode> _upThisFrame = new();
+    private int _blocks;
 
     public static InputSystem Of(Runtime rt) => rt.GetSystem(FramePhase.Input, r => new InputSystem());
 
@@ -37,6 +39,17 @@ public sealed class InputSystem : IFrameSystem
     public void FeedKeyUp(KeyCode key) => _queue.Enqueue(new RawEvent(Kind.KeyUp, default, key, 0));
     public void FeedScroll(float delta) => _queue.Enqueue(new RawEvent(Kind.Scroll, default, KeyCode.None, delta));
 
+    /// <summary>
+    /// A platform screen now covers the game, as a phone's full-screen ad does: until as many
+    /// <see cref="UnblockGameInput"/> calls, presses, moves, keys and the wheel are dropped before the game sees them.
+    /// A press or key held from before is still released, so nothing stays down once the screen goes.
+    /// </summary>
+    public void BlockGameInput() => _blocks++;
+
+    public void UnblockGameInput() => _blocks = Math.Max(0, _blocks - 1);
+
+    public bool IsGameInputBlocked => _blocks > 0;
+
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _downThisFrame.Contains(key);
     public bool GetKeyUp(KeyCode key) => _upThisFrame.Contains(key);
@@ -56,6 +69,7 @@ public sealed class InputSystem : IFrameSystem
             var e = _queue.Peek();
             if ((e.Kind == Kind.Down || e.Kind == Kind.Up) && sawButton) break;
             _queue.Dequeue();
+            if (IsGameInputBlocked && !ReleasesHeld(e)) continue;
             switch (e.Kind)
             {
                 case Kind.Move:
@@ -91,6 +105,13 @@ public sealed class InputSystem : IFrameSystem
         }
         if (PointerHeld && !PointerDownThisFrame) Pointer?.Invoke(PointerEventKind.Held, PointerPosition);
     }
+
+    private bool ReleasesHeld(RawEvent e) => e.Kind switch
+    {
+        Kind.Up => PointerHeld,
+        Kind.KeyUp => _held.Contains(e.Key),
+        _ => false,
+    };
 }
 
 public enum PointerEventKind { Down, Move, Held, Up }

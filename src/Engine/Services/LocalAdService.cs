@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// The desktop's ads: no network, no real ad. A show raises <see cref="OnAdShowing"/> (a UI layer draws a simulated
 /// ad over the game), lasts <see cref="LocalAdSettings.ShowSeconds"/> of real time, then raises
-/// <see cref="OnAdHidden"/> and pays out. <see cref="Settings"/> decides whether loads fill and ads pay.
+/// <see cref="OnAdHidden"/> and pays out. Like a phone's full-screen ad it takes the input while it shows, so no
+/// tap reaches the game underneath. <see cref="Settings"/> decides whether loads fill and ads pay.
 /// </summary>
 public sealed class LocalAdService : IAdService
 {
@@ -100,11 +101,14 @@ public sealed class LocalAdService : IAdService
             return;
         }
         var showing = new AdShowing(format, adUnitId, Settings.ShowSeconds);
+        var input = InputSystem.Of(Runtime.Current);
         Showing = showing;
+        input.BlockGameInput();
         OnAdShowing?.Invoke(showing);
         scheduler.Post(() =>
         {
             Showing = null;
+            input.UnblockGameInput();
             OnAdHidden?.Invoke(showing);
             onEnded();
         }, showing.Seconds);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Game;
@@ -109,6 +110,22 @@ public sealed partial class GameController
     }
 
     private static bool Runs(TimeManager timers, string code) => timers.GetRemainTime(code) > 0f;
+
+    /// <summary>
+    /// A staff boost cooldown that ran out while the game was away is dropped without its end action, so the alert
+    /// mark and the popup catch up a frame after the return, once the timers have counted the time away.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus) StartRoutine(CatchUpAdStaffBoostCooldown());
+    }
+
+    private static IEnumerator CatchUpAdStaffBoostCooldown()
+    {
+        yield return null;
+        if (TimeManager.HasInstance && GameVariables.HasInstance && !Runs(TimeManager.Instance, GameVariables.Instance.CODE_AD_BOOST_COOLDOWN))
+            EndAdStaffBoostCooldown();
+    }
 
     // ---- Using a token ----
 

@@ -18,7 +18,7 @@ public sealed partial class GameController
 
     private RoutineHandle _randomAdRewardHandle;
 
-    /// <summary>The offer's panel. Without the offer's own behaviour on it, it is only shown and hidden.</summary>
+    /// <summary>The offer's panel, with its <see cref="IRandomAdRewardPopup"/> behaviour.</summary>
     public GameObject? RandomAdRewardPopup;
 
     /// <summary>The gold of the offer shown last.</summary>
@@ -50,13 +50,7 @@ public sealed partial class GameController
         }
         yield return Wait.Seconds(RANDOM_AD_REWARD_SHOW_SECONDS);
         if (!IsAlive(RandomAdRewardPopup) || !RandomAdRewardPopup!.ActiveInHierarchy) yield break;
-        if (RandomAdRewardPopup.GetComponent<IRandomAdRewardPopup>() is { } panel)
-        {
-            panel.DespawnWithAnim();
-            yield break;
-        }
-        RandomAdRewardPopup.SetActive(false);
-        StartRandomAdRewardHandle();
+        RandomAdRewardPopup.GetComponent<IRandomAdRewardPopup>()?.DespawnWithAnim();
     }
 
     private long RandomAdRewardOffer()

@@ -69,6 +69,9 @@ public sealed partial class GameController : TwSingleton<GameController>
     /// <summary>The door-to-door merchant, shown once the chapter-two tutorial has ended.</summary>
     public GameObject? DoorToDoorNPC;
 
+    /// <summary>The seven-day daily reward, which the offline revenue popup's close starts.</summary>
+    public DailyRewardHandler? DailyRewardHandler;
+
     /// <summary>The object holding the scene's audio listener.</summary>
     public GameObject? AudioListener;
 

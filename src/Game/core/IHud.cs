@@ -98,4 +98,16 @@ public interface IHud
 
     /// <summary>Redraws the ad revenue bonus button (its strength or duration changed).</summary>
     void UpdateAdRevenueBonusUI();
+
+    /// <summary>Ads are removed for good (the premium pack): the ad revenue bonus holds from now on, without an ad.</summary>
+    void StartAdBonusInfinity();
+
+    /// <summary>The staff-boost popup, which the boost's world object opens too.</summary>
+    GameObject? BlessPopup { get; }
+
+    /// <summary>The staff-boost button of the left column, into which the boost's world object flies.</summary>
+    Button? LeftSide_BlessBtn { get; }
+
+    /// <summary>The image that flies from the boost's world object into the staff-boost button.</summary>
+    GameObject? BlessBtnTransition { get; }
 }

@@ -73,9 +73,16 @@ public sealed class TimeManager : TwSingleton<TimeManager>, ISaveSection
     public DateTime Today => _today;
     public float PassedTimeInSeconds => _passedTimeInSeconds;
 
+    /// <summary>The save held no times of an earlier session when this run started: a new game's first run.</summary>
+    public bool IsFirstSessionOfSave { get; private set; }
+
+    /// <summary>The offline revenue popup is waiting to open or is open.</summary>
+    public bool IsOfflineRevenuePopupDue => _offlineRevenueHandle.IsRunning || (EngineObject.IsAlive(OfflineRevenuePopup) && OfflineRevenuePopup!.ActiveSelf);
+
     protected override void Awake()
     {
         base.Awake();
+        IsFirstSessionOfSave = !SaveStore.KeyExists(LAST_EXIT_DATE_TIME_KEY);
         // Also on a duplicate, which then disappears with what it read.
         _remainTimeKeys = SaveStore.Load(REMAIN_TIME_KEYS_KEY, _remainTimeKeys);
         _remainNpTimeKeys = SaveStore.Load(REMAIN_NP_TIME_KEYS_KEY, _remainNpTimeKeys);
@@ -264,17 +271,23 @@ public sealed class TimeManager : TwSingleton<TimeManager>, ISaveSection
     private IEnumerator ShowOfflineRevenuePopup(float seconds)
     {
         yield return null;
-        // The popup lives in the game's scenes, which load after the loading screen: wait for it to register.
-        yield return Wait.Until(() => _offlineRevenueHandler != null);
-        TimeManagerCanvas_O_6?.SetActive(true);
-        OfflineRevenuePopup?.SetActive(true);
+        // The popup lives in "UIScene", which loads after the loading screen and again with every branch: wait for the
+        // one that is up to register (the one of a scene that went is never used).
+        yield return Wait.Until(() => EngineObject.IsAlive(OfflineRevenuePopup) && _offlineRevenueHandler != null);
+        SetShown(TimeManagerCanvas_O_6, true);
+        OfflineRevenuePopup!.SetActive(true);
         _offlineRevenueHandler!.InitOfflineRevenueHandler(seconds);
     }
 
     public void CloseOfflineRevenuePopup()
     {
-        TimeManagerCanvas_O_6?.SetActive(false);
-        OfflineRevenuePopup?.SetActive(false);
+        SetShown(TimeManagerCanvas_O_6, false);
+        SetShown(OfflineRevenuePopup, false);
+    }
+
+    private static void SetShown(GameObject? go, bool shown)
+    {
+        if (EngineObject.IsAlive(go)) go!.SetActive(shown);
     }
 
     // ---- Server clock and daily reset ----

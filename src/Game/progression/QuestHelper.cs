@@ -384,37 +384,8 @@ public sealed class QuestHelper : Behaviour, ISaveSection
 
     private static void PayReward(QuestData.QuestDataStruct quest, Action saveClaim)
     {
-        var data = DataManager.Instance;
-        var amount = quest.RewardAmount;
-        switch (quest.Reward)
-        {
-            case GameVariables.ItemType.Gold:
-                Purchase.Grant(WalletBalance.Gold, amount, saveClaim, true);
-                return;
-            case GameVariables.ItemType.Gem:
-                Purchase.Grant(WalletBalance.Gem, amount, saveClaim, true);
-                return;
-            case GameVariables.ItemType.MagicBoxKey:
-                data.MagicBoxKeyAmount += amount;
-                break;
-            case GameVariables.ItemType.RareBoxKey:
-                data.RareBoxKeyAmount += amount;
-                break;
-            case GameVariables.ItemType.DoubleToken:
-                data.DoubleTokenAmount += amount;
-                break;
-            case GameVariables.ItemType.QuintubleToken:
-                data.QuintubleTokenAmount += amount;
-                break;
-            case GameVariables.ItemType.HourGoldToken:
-                data.HourGoldTokenAmount += amount;
-                break;
-            default:
-                Log.Error($"A quest's reward kind {quest.Reward} is not paid by quests; the chain goes on.");
-                break;
-        }
-        // The counters are user data, which every write of the save file gathers with the claim.
-        saveClaim();
+        if (!RewardGrant.Pay(quest.Reward, quest.RewardAmount, saveClaim))
+            Log.Error($"A quest's reward kind {quest.Reward} is not paid by quests; the chain goes on.");
     }
 
     /// <summary>The chain is over on this branch: the bar goes for good.</summary>

@@ -213,7 +213,7 @@ public sealed class BrandListItemBase : Behaviour
             case GameVariables.BrandAbility.AdRevenue:
                 if (controller != null && controller.BonusValue_AdRevenuePercent > 0f && GameVariables.HasInstance)
                 {
-                    controller.BonusValue_AdRevenuePercent = GameVariables.Instance.BONUS_AD_REVENUE_PERCENT + GameVariables.GetBranchAbilityTerm(ability) * (level - 1) * 0.01f;
+                    controller.BonusValue_AdRevenuePercent = AdRevenueBonusBase.BonusPercent(level);
                     GameController.RaiseAbilityValueChange();
                     Hud.Current?.SetTotalRevenueBonusTopUI();
                 }

@@ -24,29 +24,19 @@ public static class BrandScreenBuilder
 
     public static void Build(UIManager hub)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.BrandUpgradePopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, WINDOW);
-        ScreenPopups.TitleRibbon(window.Transform, "Brand_Title", 640f);
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.BrandUpgradePopup), WINDOW, "Brand_Title");
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -100f), new Vector2(ROW_SIZE.X, ROW_STEP * 6f));
         var brand = root.AddComponent<BrandManagementPopupBase>();
         brand.Container = rows;
         brand.BranchListItemPrefab = BrandRow();
         brand.RowStep = ROW_STEP;
-        var popup = root.AddComponent<PopupCommonBase>();
-        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenPopups.Animate(popup, window);
-        root.SetActive(false);
+        ScreenPopups.Finish(root, window);
         hub.BrandUpgradePopup = root;
     }
 
     private static Template BrandRow() => new("BrandListItem", go =>
     {
-        var rect = go.RectTransform!;
-        rect.SetAnchors(TOP);
-        rect.Pivot = TOP;
-        rect.SizeDelta = ROW_SIZE;
-        HudStyle.Fill(rect.Transform, "Face", HudStyle.CREAM_DEEP, 0f, 30f);
+        var rect = ScreenPopups.Row(go, ROW_SIZE, 30f);
         var row = go.AddComponent<BrandListItemBase>();
         row.IconImage = ScreenTemplates.IconDisc(rect.Transform, LEFT, new Vector2(14f, 0f), 96f, HudArt.BRAND);
         var desc = HudStyle.Label(rect.Transform, nameof(BrandListItemBase.BrandDescText), TOP_LEFT, new Vector2(128f, -10f), new Vector2(560f, 56f), 34f, HudStyle.INK, TextAnchor.MiddleLeft, true);

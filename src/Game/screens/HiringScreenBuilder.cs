@@ -82,11 +82,7 @@ public static class HiringScreenBuilder
     /// <summary>The HUD's hiring popup under the hub's popup canvas, below the message popup (which confirms gem hires).</summary>
     public static GameObject BuildTotalHiringPopup(UIManager hub)
     {
-        var canvas = hub.Canvas_Order_4!.Transform;
-        var root = ScreenPopups.Root(canvas, nameof(UIManager.TotalHiringPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, TOTAL_WINDOW);
-        ScreenPopups.TitleRibbon(window.Transform, "Hire_Title", 640f);
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.TotalHiringPopup), TOTAL_WINDOW, "Hire_Title");
         var rows = HudStyle.Place(window.Transform, "Rows", TOP, new Vector2(0f, -104f), new Vector2(ROW_SIZE.X, TOTAL_WINDOW.Y - 140f));
         var total = root.AddComponent<TotalHiringPopupBase>();
         total.HireSetTemplate = HireSetRow();
@@ -96,10 +92,7 @@ public static class HiringScreenBuilder
         total.WindowRect = window;
         total.WindowPadding = TOTAL_WINDOW_PADDING;
         total.MinWindowHeight = TOTAL_WINDOW_MIN_HEIGHT;
-        var popup = root.AddComponent<PopupCommonBase>();
-        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenPopups.Animate(popup, window);
-        root.SetActive(false);
+        ScreenPopups.Finish(root, window);
         hub.TotalHiringPopup = root;
         return root;
     }
@@ -107,11 +100,7 @@ public static class HiringScreenBuilder
     /// <summary>One facility's row: its icon and name on the left, a compact card per staff kind on the right.</summary>
     public static Template HireSetRow() => new("HireSet", go =>
     {
-        var rect = go.RectTransform!;
-        rect.SetAnchors(TOP);
-        rect.Pivot = TOP;
-        rect.SizeDelta = ROW_SIZE;
-        HudStyle.Fill(rect.Transform, "Face", HudStyle.CREAM_DEEP, 0f, 32f);
+        var rect = ScreenPopups.Row(go, ROW_SIZE, 32f);
         var set = go.AddComponent<HireSetBase>();
         set.FacilityIconImage = ScreenTemplates.IconDisc(rect.Transform, LEFT, new Vector2(20f, 0f), 120f, HudArt.HIRE);
         var name = HudStyle.Label(rect.Transform, nameof(HireSetBase.FacilityNameText), LEFT, new Vector2(152f, 0f), new Vector2(200f, 120f), 38f, HudStyle.INK, TextAnchor.MiddleLeft, true);

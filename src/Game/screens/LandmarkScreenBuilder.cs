@@ -24,10 +24,7 @@ public static class LandmarkScreenBuilder
 
     public static void Build(UIManager hub)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.LandmarkPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, WINDOW);
-        ScreenPopups.TitleRibbon(window.Transform, "Landmark_Title", 640f);
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.LandmarkPopup), WINDOW, "Landmark_Title");
         var landmark = root.AddComponent<LandmarkPopupBase>();
         BuildGallery(landmark, window.Transform);
         landmark.PaginationTr = HudStyle.Place(window.Transform, "Pagination", TOP, new Vector2(0f, -612f), new Vector2(400f, 30f)).Transform;
@@ -36,10 +33,7 @@ public static class LandmarkScreenBuilder
         var value = HudStyle.Label(window.Transform, nameof(LandmarkPopupBase.LandmarkAbilityValue), TOP, new Vector2(0f, -656f), new Vector2(900f, 64f), 44f, HudStyle.INK, TextAnchor.MiddleCenter, true);
         landmark.LandmarkAbilityValue = value;
         BuildButtons(landmark, window.Transform);
-        var popup = root.AddComponent<PopupCommonBase>();
-        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenPopups.Animate(popup, window);
-        root.SetActive(false);
+        ScreenPopups.Finish(root, window);
         hub.LandmarkPopup = root;
     }
 

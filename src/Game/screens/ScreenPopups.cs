@@ -22,11 +22,45 @@ public static class ScreenPopups
         return root;
     }
 
+    /// <summary>
+    /// A HUD popup's root under the hub's popup canvas, placed below the message popup (which speaks over it), with its
+    /// window and the ribbon of its title.
+    /// </summary>
+    public static (GameObject Root, RectTransform Window) UnderMessages(UIManager hub, string name, Vector2 size, string titleCode, float ribbonWidth = 640f)
+    {
+        var root = Root(hub.Canvas_Order_4!.Transform, name);
+        BelowMessagePopup(hub, root);
+        var window = Window(root.Transform, size);
+        TitleRibbon(window.Transform, titleCode, ribbonWidth);
+        return (root, window);
+    }
+
+    /// <summary>The popup's base with the round close button on its window and the open tween; the popup is hidden until shown.</summary>
+    public static PopupCommonBase Finish(GameObject root, RectTransform window)
+    {
+        var popup = root.AddComponent<PopupCommonBase>();
+        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
+        Animate(popup, window);
+        root.SetActive(false);
+        return popup;
+    }
+
     public static RectTransform Window(Transform root, Vector2 size)
     {
         var window = HudStyle.Place(root, "Window", CENTRE, Vector2.Zero, size);
         HudStyle.Card(window, HudStyle.CREAM, 48f);
         return window;
+    }
+
+    /// <summary>A pooled list row's own rectangle, hanging from the top of its list, and its cream face.</summary>
+    public static RectTransform Row(GameObject go, Vector2 size, float radius)
+    {
+        var rect = go.RectTransform!;
+        rect.SetAnchors(TOP);
+        rect.Pivot = TOP;
+        rect.SizeDelta = size;
+        HudStyle.Fill(rect.Transform, "Face", HudStyle.CREAM_DEEP, 0f, radius);
+        return rect;
     }
 
     /// <summary>The window rises into place with a slight turn as the popup shows.</summary>

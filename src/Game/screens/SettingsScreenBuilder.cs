@@ -52,10 +52,7 @@ public static class SettingsScreenBuilder
     /// <summary>The settings popup under the hub's popup canvas, below the message popup (which confirms its choices).</summary>
     public static GameObject Build(UIManager hub)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.OptionPanelPopup));
-        if (hub.PopupPanel != null) root.Transform.SetSiblingIndex(hub.PopupPanel.Transform.GetSiblingIndex());
-        var window = ScreenPopups.Window(root.Transform, WINDOW);
-        ScreenPopups.TitleRibbon(window.Transform, "Setting_Title", 560f);
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.OptionPanelPopup), WINDOW, "Setting_Title", 560f);
         var settings = root.AddComponent<SettingPopupBase>();
         BuildControls(settings, window.Transform);
         var developer = GameSession.Current.IsDeveloper;
@@ -65,10 +62,7 @@ public static class SettingsScreenBuilder
         if (developer) BuildDeveloperRows(settings, hub, actions, step);
         BuildFooter(settings, window.Transform);
         settings.LanguagePopup = BuildLanguagePopup(settings, root.Transform);
-        var popup = root.AddComponent<PopupCommonBase>();
-        popup.CloseBtn = ScreenTemplates.CloseButton(window.Transform);
-        ScreenPopups.Animate(popup, window);
-        root.SetActive(false);
+        ScreenPopups.Finish(root, window);
         hub.OptionPanelPopup = root;
         return root;
     }

@@ -132,10 +132,6 @@ public static class HudBuilder
         hub.LeftSide_SpecialManagementBtn = SideButton(canvas, nameof(UIManager.LeftSide_SpecialManagementBtn), top, HudArt.TOKENS, "⌛", HudStyle.GEM_DEEP, "Hud_Boosts");
         top -= SIDE_STEP;
         hub.LeftSide_BlessBtn = SideButton(canvas, nameof(UIManager.LeftSide_BlessBtn), top, HudArt.BOOST, "⚡", HudStyle.RED, "Hud_StaffBoost");
-        var glow = HudStyle.Fill(hub.LeftSide_BlessBtn.Transform, nameof(UIManager.BlessBtnTransition), new Color(1f, 0.85f, 0.3f, 0.45f), -8f, 34f);
-        glow.Transform.SetSiblingIndex(0);
-        glow.GameObject.SetActive(false);
-        hub.BlessBtnTransition = glow.GameObject;
         hub.BlessAlert = HudStyle.AlertDot(hub.LeftSide_BlessBtn.Transform, nameof(UIManager.BlessAlert));
     }
 

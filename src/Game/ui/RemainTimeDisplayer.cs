@@ -23,14 +23,14 @@ public sealed class RemainTimeDisplayer : Behaviour
 
     /// <summary>
     /// Binds the countdown to a timer code. A countdown still running keeps going and reads the new code and callback
-    /// at its next tick.
+    /// at its next tick; a hidden one starts counting when it is shown.
     /// </summary>
     public void SetRemainTimeCode(string code, Action? onRemainTimeZero = null)
     {
         _remainTimeCode = code;
         OnRemainTimeZero = onRemainTimeZero;
         _isInitialized = true;
-        _remainTimeHandle = StartRoutineSingleton(Countdown(), _remainTimeHandle, SingletonMode.KeepRunning, Segment.SlowUpdate);
+        if (GameObject.ActiveInHierarchy) _remainTimeHandle = StartRoutineSingleton(Countdown(), _remainTimeHandle, SingletonMode.KeepRunning, Segment.SlowUpdate);
     }
 
     protected override void OnEnable()

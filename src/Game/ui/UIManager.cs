@@ -599,6 +599,12 @@ public sealed class UIManager : Behaviour, IHud
 
     GameObject? IHud.LandmarkPopup => LandmarkPopup;
 
+    GameObject? IHud.BlessPopup => BlessPopup;
+
+    Button? IHud.LeftSide_BlessBtn => LeftSide_BlessBtn;
+
+    GameObject? IHud.BlessBtnTransition => BlessBtnTransition;
+
     /// <summary>Gold and gems land on the top bar, keys and tokens on the shop button.</summary>
     public void FlyReward(GameVariables.ItemType itemType, Transform from)
     {
@@ -611,8 +617,11 @@ public sealed class UIManager : Behaviour, IHud
         if (to != null) ShowUIParticle(itemType, from, to, 0);
     }
 
-    /// <summary>The ad revenue bonus button redraws through its component, once the ad bonus feature gives it one.</summary>
-    public void UpdateAdRevenueBonusUI() => LeftSideBottom_AdRevenueBonusBtn?.GetComponent<IAdRevenueBonusButton>()?.UpdateUI();
+    public void UpdateAdRevenueBonusUI() => AdRevenueBonusButton()?.UpdateUI();
+
+    public void StartAdBonusInfinity() => AdRevenueBonusButton()?.StartAdBonusInfinity();
+
+    private IAdRevenueBonusButton? AdRevenueBonusButton() => LeftSideBottom_AdRevenueBonusBtn?.GetComponent<IAdRevenueBonusButton>();
 
     // ---- Buttons ----
 

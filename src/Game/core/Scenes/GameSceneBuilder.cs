@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         controller.playerClothesBase = player._playerClothesBase;
         BuildWorldCanvases(controller);
         WorldScreensBuilder.Build(controller);
+        RewardScreensBuilder.BuildGameScene(controller);
         controller.CooldownCounterPrefab = CooldownCounterTemplate();
         controller.NewBoxPrefab = NewBoxTemplate();
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;

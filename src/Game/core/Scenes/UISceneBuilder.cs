@@ -14,6 +14,8 @@ public static class UISceneBuilder
         LandmarkScreenBuilder.Build(hub);
         SettingsScreenBuilder.Build(hub);
         ItemScreensBuilder.Build(hub);
+        BoostScreensBuilder.Build(hub);
+        RewardScreensBuilder.BuildOfflineRevenuePopup();
     }
 
     /// <summary>The HUD and the hub's own popups; the popups of later features hang under the hub's popup canvas.</summary>
