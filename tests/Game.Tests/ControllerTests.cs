@@ -34,12 +34,7 @@ public class ControllerTests
     public void A_customer_picks_only_open_lobbies_it_has_not_visited()
     {
         using var game = WorldGame.Boot();
-        var controller = GameController.Instance;
-        var facilities = MapHandler.Instance.mapInfo!.Facilities;
-        facilities[0].OnCreateFacility();
-        facilities[1].OnCreateFacility();
-        controller.ChangeLobbyStatus(0, true);
-        controller.ChangeLobbyStatus(1, true);
+        var (controller, facilities) = OpenFirstTwoFacilities(true, true);
 
         for (var i = 0; i < 20; i++) Assert.Same(facilities[0].Lobby, controller.GetRandomAvailableLobby([1]));
         var both = Enumerable.Range(0, 40).Select(_ => controller.GetRandomAvailableLobby(null)).Distinct().Count();
@@ -48,6 +43,42 @@ public class ControllerTests
         controller.ChangeLobbyStatus(0, false);
         Assert.Null(controller.GetRandomAvailableLobby([1]));
         Assert.Null(controller.GetLobbyBase(9));
+    }
+
+    // Facilities 0 and 1 opened; which lobbies are open, which are excluded, and the indexes the choice may give.
+    [Theory]
+    [InlineData(true, true, new int[0], new[] { 0, 1 })]
+    [InlineData(true, true, new[] { 1 }, new[] { 0 })]
+    [InlineData(true, true, new[] { 0 }, new[] { 1 })]
+    [InlineData(true, true, new[] { 0, 1 }, new[] { -1 })]
+    [InlineData(false, true, new int[0], new[] { 1 })]
+    [InlineData(false, true, new[] { 1 }, new[] { -1 })]
+    [InlineData(true, false, new[] { 5 }, new[] { 0 })]
+    [InlineData(false, false, new int[0], new[] { -1 })]
+    public void The_facility_choice_takes_only_open_lobbies_not_excluded_uniformly(bool firstOpen, bool secondOpen, int[] excluded, int[] possible)
+    {
+        using var game = WorldGame.Boot();
+        var (controller, facilities) = OpenFirstTwoFacilities(firstOpen, secondOpen);
+
+        var picks = Enumerable.Range(0, 60).Select(_ => controller.GetRandomAvailableFacility(excluded)).ToList();
+
+        Assert.Equal(possible.OrderBy(i => i), picks.Distinct().OrderBy(i => i));
+        if (possible.Length == 2) Assert.InRange(picks.Count(i => i == 0), 15, 45);
+        var lobby = controller.GetRandomAvailableLobby(excluded);
+        if (possible[0] < 0) Assert.Null(lobby);
+        else Assert.Contains(lobby, possible.Select(i => facilities[i].Lobby));
+    }
+
+    /// <summary>Registers the map's facilities 0 and 1 with their lobbies open or closed.</summary>
+    private static (GameController, FacilityBase[]) OpenFirstTwoFacilities(bool firstOpen, bool secondOpen)
+    {
+        var controller = GameController.Instance;
+        var facilities = MapHandler.Instance.mapInfo!.Facilities;
+        facilities[0].OnCreateFacility();
+        facilities[1].OnCreateFacility();
+        controller.ChangeLobbyStatus(0, firstOpen);
+        controller.ChangeLobbyStatus(1, secondOpen);
+        return (controller, facilities);
     }
 
     [Fact]

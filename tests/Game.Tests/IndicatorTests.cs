@@ -57,4 +57,27 @@ public class IndicatorTests
         attach.InitNewIndicator("Facility_Cafe");
         Assert.True(ObjectPool.IsSpawned(attach.NewIndicator!.GameObject));
     }
+
+    [Fact]
+    public void While_the_showing_scale_is_held_the_arrow_is_left_as_it_stands()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var camera = GameController.Instance.MainCamera!;
+        var spot = new GameObject("HeldBuildSpot");
+        spot.Transform.Position = camera.ScreenToWorldPoint(new Vector3(960f, 540f, 40f)) + new Vector3(80f, 0f, 0f);
+        var attach = spot.AddComponent<NewIndicatorAttach>();
+        attach.InitNewIndicator(null);
+        host.StepSeconds(0.5f);
+        var arrow = attach.NewIndicator!;
+        var (scale, place) = (arrow.Transform.LocalScale, arrow.Transform.Position);
+
+        arrow.ShowingScale = true;
+        spot.Transform.Position += new Vector3(0f, 0f, 30f);
+        host.Step(3);
+        Assert.Equal((scale, place), (arrow.Transform.LocalScale, arrow.Transform.Position));
+
+        arrow.ShowingScale = false;
+        host.Step();
+        Assert.NotEqual(place, arrow.Transform.Position);
+    }
 }

@@ -42,6 +42,7 @@ public class LocalizationCodeTests
     {
         [("", "BranchCode")] = data.BranchDatas.Select(b => b.BranchCode),
         [("FacilityName", "CodeString")] = data.BranchDatas.SelectMany(b => b.FacilityDatas).Select(f => f.CodeString),
+        [("", "CodeString")] = data.BranchDatas.SelectMany(b => b.FacilityDatas).Select(f => f.CodeString),
         [("SFN", "CodeString")] = data.SubFacilityDatas.Select(s => s.CodeString),
     };
 

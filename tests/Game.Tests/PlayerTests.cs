@@ -35,6 +35,32 @@ public class PlayerTests
         Assert.Equal(at, Player.Transform.Position);
     }
 
+    [Fact]
+    public void Teleporting_switches_a_running_agent_off_so_it_cannot_pull_the_character_back()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var agent = Player.GetComponent<NavAgent>()!;
+        Assert.False(agent.Enabled || agent.UpdateRotation);
+        Assert.Equal((Player.FinalPlayerMoveSpeed, 120f, 30f), (agent.Speed, agent.AngularSpeed, agent.Acceleration));
+        var start = Player.Transform.Position;
+        agent.Enabled = true;
+        Assert.True(agent.SetDestination(start + new Vector3(4f, 0f, 0f)));
+        host.StepSeconds(0.3f);
+
+        var spot = start + new Vector3(-3f, 0f, 0f);
+        Player.TeleportTo(spot);
+        host.StepSeconds(0.5f);
+
+        Assert.False(agent.Enabled || agent.HasPath);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Equal(spot, Player.Transform.Position);
+        agent.Enabled = true;
+        agent.SetDestination(start);
+        host.StepSeconds(0.2f);
+        Player.MoveStop();
+        Assert.Equal((Vector3.Zero, false), (agent.Velocity, agent.HasPath));
+    }
+
     public static TheoryData<GameVariables.ActionType, float[], float> WorkTimes => new()
     {
         // Bonus percents: hero all-work, hero cooking, hero sweeping, produce token, the player's ad boost.

@@ -145,6 +145,30 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void Reloading_the_scene_loads_the_game_scene_alone_and_keeps_the_unsaved_upgrades()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var station = ScreenTestKit.BuildWithFirstStation(host, ScreenTestKit.RESTAURANT).SubFacilityBases[0];
+        ScreenTestKit.SetWallet(station.CurrentUpgradeCost(), 0);
+        Assert.True(station.UpgradeSubFacility());
+        var (oldScene, oldController, oldHud, wallet) = (host.Runtime.Scenes.GetSceneByName(SceneNames.GAME_SCENE), GameController.Instance, UIManager.Instance, GameManager.Instance);
+
+        wallet.ReloadScene();
+        host.Step();
+
+        // In place of every loaded scene: the old game and HUD are gone, and only the persistent managers stay.
+        var persistent = wallet.GameObject.Scene;
+        var holding = host.Runtime.Scenes.LoadedScenes.Where(s => s != persistent && s.RootObjects.Count > 0);
+        Assert.Equal([SceneNames.GAME_SCENE], holding.Select(s => s.Name));
+        Assert.NotSame(oldScene, host.Runtime.Scenes.GetSceneByName(SceneNames.GAME_SCENE));
+        Assert.True(oldController.IsDestroyed && oldHud!.IsDestroyed);
+        Assert.True(host.StepUntil(host.IsInGame, 2f));
+        host.Step(2);
+        Assert.Same(wallet, GameManager.Instance);
+        Assert.Equal(2, ScreenTestKit.Facility(ScreenTestKit.RESTAURANT).SubFacilityBases[0].SubFacilityLevel);
+    }
+
+    [Fact]
     public void A_branch_that_does_not_exist_is_not_entered()
     {
         using var host = GameTestHost.Create().Boot();

@@ -116,6 +116,67 @@ public class StaffTests
         Assert.Equal(0, arrived);
     }
 
+    [Fact]
+    public void In_the_agent_mode_the_navigation_agent_steers_at_the_members_speed_and_keeps_the_walking_pose_until_arrival()
+    {
+        var (game, roster) = BootWithFacility();
+        using var _ = game;
+        roster.GenerateStaff(FACILITY, Chef, 1, false);
+        game.Host.Step();
+        var chef = roster.GetStaffList(FACILITY)[0];
+        var agent = chef.GetComponent<NavAgent>()!;
+        var animator = chef.GetComponent<Animator>()!;
+        Assert.False(chef.UseNavMeshAgent);
+        Assert.False(agent.Enabled || agent.UpdateRotation);
+        GameController.Instance.BonusValue_ChefMovement = 50f;
+        GameController.RaiseAbilityValueChange();
+        Assert.Equal((6f, 120f, 30f), (agent.Speed, agent.AngularSpeed, agent.Acceleration));
+
+        chef.UseNavMeshAgent = true;
+        var job = game.Map.PlayerStartPosition.Position;
+        var arrived = 0;
+        chef.WorkStart();
+        chef.Move(job, () => arrived++);
+        Assert.True(agent.Enabled);
+        game.Host.StepSeconds(1f);
+        Assert.True(agent.Velocity.Length() > 0f);
+        Assert.True(animator.GetBool("Walk") && animator.GetBool("WalkB") && !animator.GetBool("Idle"));
+        Assert.True(game.Host.StepUntil(() => arrived > 0, 15f));
+        Assert.True(Vector3.Distance(job, chef.Transform.Position) < 0.3f);
+        Assert.True(animator.GetBool("Idle") && !animator.GetBool("Walk"));
+
+        // On the goal already: the callback runs at once and the pose stays.
+        chef.SetAnimator(GameVariables.AnimationKind.Cook, GameVariables.Direction.Left);
+        chef.Move(chef.Transform.Position, () => arrived++);
+        Assert.Equal(2, arrived);
+        Assert.True(animator.GetBool("CookL"));
+
+        chef.WorkEnd(null);
+        Assert.True(chef.IsWalking);
+        Assert.True(game.Host.StepUntil(() => !chef.IsWalking, 15f));
+        Assert.True(Vector3.Distance(chef.IdlePosition, chef.Transform.Position) < 0.3f);
+        Assert.True(animator.GetBool("Idle"));
+
+        chef.Move(job, null);
+        game.Host.StepSeconds(0.6f);
+        var destination = agent.Destination;
+        chef.Move(new Vector3(500f, 0f, 500f), null);
+        Assert.True(Log.HasCaptured("Cannot find a valid position on the NavMesh.", editorChannel: false));
+        Assert.Equal(destination, agent.Destination);
+        chef.MoveStop();
+        Assert.Equal((Vector3.Zero, false), (agent.Velocity, agent.HasPath));
+        chef.SetIdlePosition(chef.IdlePosition);
+        Assert.False(agent.Enabled);
+        Assert.Equal(chef.IdlePosition, chef.Transform.Position);
+
+        // Sent home with its agent switched off by the placement: the walk home switches it on again.
+        chef.Transform.Position = job;
+        chef.MoveToIdlePosition();
+        Assert.True(agent.Enabled);
+        Assert.True(game.Host.StepUntil(() => !chef.IsWalking, 15f));
+        Assert.True(Vector3.Distance(chef.IdlePosition, chef.Transform.Position) < 0.3f);
+    }
+
     public static TheoryData<GameVariables.StaffType, float, float, float, float, float, float, float> WorkTimes => new()
     {
         // type, chef cooking, staff sweep, all-staff produce, ad produce, produce token, immediate, seconds of a 6 s job

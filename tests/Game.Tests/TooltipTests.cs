@@ -106,6 +106,85 @@ public class TooltipTests
     }
 
     [Fact]
+    public void The_tooltip_writes_income_and_price_as_plain_digits()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var station = BuildWithFirstStation(host, CAFE).SubFacilityBases[0];
+        station.SetSubFacilityLevelAndCreate(25);
+        var tooltip = OpenUpgradeTooltip(host, station);
+
+        Assert.True(station.CurrentUpgradeCost() >= 1000);
+        Assert.Equal(station.CurrentUpgradeCost().ToString(System.Globalization.CultureInfo.InvariantCulture), tooltip.UpgradeCostText!.Value);
+        Assert.Equal(station.DefaultSubFacilityRevenue().ToString(System.Globalization.CultureInfo.InvariantCulture), tooltip.IncomeText!.Value);
+    }
+
+    [Fact]
+    public void An_upgrade_redraws_the_open_tooltip_before_its_sparkle_and_its_star_gem_leaves_from_the_tooltips_mark()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var station = BuildWithFirstStation(host, CAFE).SubFacilityBases[0];
+        station.SetSubFacilityLevelAndCreate(19);
+        host.Step();
+        UpgradeTooltipBase? tooltip = null;
+        var levelAtTheEnd = "";
+        station.OnUpgradeSubFacility += () => levelAtTheEnd = tooltip!.LevelText!.Value;
+        SetWallet(station.CurrentUpgradeCost(), 0);
+        tooltip = OpenUpgradeTooltip(host, station);
+        Assert.Same(tooltip, station.UpgradeTooltip);
+        var gemMark = StarRewardFlight.ScreenPointOf(tooltip.StarBonusIcons[StarRewardFlight.GEM_MARK].RectTransform!);
+
+        tooltip.UpgradeButton!.OnClick.Invoke();
+
+        Assert.Equal(20, station.SubFacilityLevel);
+        Assert.EndsWith(" 20", levelAtTheEnd);
+        var gem = GameController.Instance.GameCanvas_Order_6!.GetComponentsInChildren<Transform>().Single(t => t.GameObject.Name.StartsWith("StarReward", StringComparison.Ordinal) && t.GameObject.ActiveInHierarchy);
+        Assert.True(System.Numerics.Vector3.Distance(gemMark, gem.Position) < 0.5f);
+        var sparkle = station.UpgradeEffect!.GameObject;
+        Assert.True(sparkle.ActiveInHierarchy);
+        host.StepSeconds(1f);
+        Assert.False(sparkle.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pooled_tooltip_reopened_for_another_station_is_not_redrawn_by_the_first_ones_upgrade()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var cafe = BuildWithFirstStation(host, CAFE);
+        var first = cafe.SubFacilityBases[0];
+        var tooltip = OpenUpgradeTooltip(host, first);
+        ObjectPool.Despawn(tooltip.GameObject);
+        var restaurant = BuildWithFirstStation(host, RESTAURANT).SubFacilityBases[0];
+        var reused = OpenUpgradeTooltip(host, restaurant);
+        Assert.Same(tooltip, reused);
+        var shown = reused.LevelText!.Value;
+        var price = reused.UpgradeCostText!.Value;
+
+        SetWallet(first.CurrentUpgradeCost(), 0);
+        Assert.True(first.UpgradeSubFacility());
+
+        Assert.Equal((shown, price), (reused.LevelText.Value, reused.UpgradeCostText.Value));
+        Assert.Same(restaurant, reused.SubFacility);
+    }
+
+    [Fact]
+    public void The_sign_boards_arrow_shows_exactly_while_the_next_level_is_affordable()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var station = BuildWithFirstStation(host, CAFE).SubFacilityBases[0];
+        var arrow = station.CanUpgradeArrow!;
+        Assert.Same(station.SignBoard!.GetComponent<UpgradeStandBase>()!.CanUpgradeArrow, arrow);
+
+        SetWallet(station.CurrentUpgradeCost() - 1, 0);
+        Assert.False(arrow.ActiveSelf);
+        SetWallet(station.CurrentUpgradeCost(), 0);
+        Assert.True(arrow.ActiveInHierarchy);
+        station.SetSubFacilityLevelAndCreate(station.SubFacilityData!.FacilityMaxLevel);
+        station.CheckCanUpgrade();
+        SetWallet(100_000_000, 0);
+        Assert.False(arrow.ActiveSelf);
+    }
+
+    [Fact]
     public void At_the_maximum_level_the_button_gives_way_to_the_max_marker_and_gold_changes_enable_nothing()
     {
         using var host = GameTestHost.Create().Boot();

@@ -167,6 +167,44 @@ public class WalkPoseTests
     }
 
     [Fact]
+    public void The_staff_and_the_player_stand_in_a_new_variant_at_each_idle_and_are_drawn_in_it()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var restaurant = ScreenTestKit.BuildWithFirstStation(host, ScreenTestKit.RESTAURANT);
+        StaffManager.Instance.GenerateStaff(restaurant.FacilityIndex, GameVariables.StaffType.Chef, 1, false);
+        host.Step();
+        var chef = StaffManager.Instance.GetStaffList(restaurant.FacilityIndex)[0];
+        var player = GameController.Instance.Player!;
+        foreach (var (agent, figure) in new (IWalkAgent, FigureRenderer)[] { (chef, chef.Figure!), (player, player.Figure!) })
+        {
+            var animator = figure.GetComponent<Animator>()!;
+            animator.SetBool("Idle", false);
+            animator.SetInteger("Rand", 2);
+            animator.SetBool("Idle", true);
+            Assert.NotEqual(2, animator.GetInteger("Rand"));
+
+            var variants = new HashSet<int>();
+            for (var i = 0; i < 40; i++)
+            {
+                agent.SetAnimator(Kind.Walk, Dir.Left);
+                agent.SetAnimator(Kind.Idle, Dir.Default);
+                var pose = figure.ResolvePose();
+                Assert.Equal(FigurePoseKind.Idle, pose.Kind);
+                Assert.Equal(animator.GetInteger("Rand"), pose.IdleVariant);
+                variants.Add(pose.IdleVariant);
+            }
+            Assert.Equal(new[] { 0, 1, 2, 3 }, variants.Order());
+        }
+
+        var customer = MapCustomerLooks.Create(new MapData())[0].Instantiate().GetComponent<Animator>()!;
+        customer.SetBool("Idle", true);
+        Assert.True(customer.IsInState(PimIdleState.IDLE_STATE));
+        foreach (var name in new[] { "Sleep", "Walk", "Run" }) customer.SetBool(name, true);
+        CustomerIdleStateSMB.ResetBool(customer);
+        Assert.Equal(["Idle"], new[] { "Sleep", "Walk", "Run", "Idle" }.Where(customer.GetBool));
+    }
+
+    [Fact]
     public void Leaving_a_customers_idle_state_clears_idle()
     {
         using var host = new HeadlessHost();

@@ -39,6 +39,37 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_jumping_element_hops_from_its_anchored_place_and_lands_there_even_when_the_layout_moved()
+    {
+        using var host = GameTestHost.Create().Boot();
+        var panel = GameObject.CreateUI("Panel", UIManager.Instance!.Canvas_Order_1!.Transform).RectTransform!;
+        panel.SizeDelta = new Vector2(600f, 400f);
+        var mark = GameObject.CreateUI("Mark", panel.Transform).RectTransform!;
+        mark.SetAnchors(new Vector2(1f, 1f));
+        mark.AnchoredPosition = new Vector2(-50f, -40f);
+        mark.GameObject.SetActive(false);
+        mark.GameObject.AddComponent<DtJump>().delay = 1f;
+
+        mark.GameObject.SetActive(true);
+        host.StepSeconds(0.9f);
+        Assert.Equal(new Vector2(-50f, -40f), mark.AnchoredPosition);
+        var highest = -40f;
+        for (var t = 0f; t < 3f; t += host.FrameDelta)
+        {
+            host.Step();
+            Assert.Equal(-50f, mark.AnchoredPosition.X, 3);
+            Assert.True(mark.AnchoredPosition.Y >= -40f - 1e-3f);
+            highest = MathF.Max(highest, mark.AnchoredPosition.Y);
+        }
+        Assert.InRange(highest, -40f + DtJump.JUMP_HEIGHT * 0.9f, -40f + DtJump.JUMP_HEIGHT + 1e-3f);
+
+        // The panel grows while the mark hops: it still lands on its own anchored place.
+        panel.SizeDelta = new Vector2(900f, 500f);
+        host.StepSeconds(DtJump.JUMP_SECONDS);
+        Assert.Equal(new Vector2(-50f, -40f), mark.AnchoredPosition);
+    }
+
+    [Fact]
     public void The_daily_reset_label_reads_at_once_then_every_30_s()
     {
         using var host = GameTestHost.Create().Boot();

@@ -110,6 +110,46 @@ public class WorldTests
     }
 
     [Fact]
+    public void An_effect_without_a_duration_plays_for_its_particles_duration_and_lifetime_worked_out_once()
+    {
+        using var host = new HeadlessHost();
+        var effect = new GameObject("Effect");
+        effect.SetActive(false);
+        var particles = effect.AddComponent<ParticleSystem>();
+        particles.Duration = 0.5f;
+        particles.StartLifetime = 0.3f;
+        var despawner = effect.AddComponent<EffectDespawner>();
+        despawner.clearBehaviour = EffectDespawner.ClearBehaviour.Disable;
+
+        particles.Play();
+        Assert.Equal(0.8f, despawner.duration, 5);
+        host.StepSeconds(0.75f);
+        Assert.True(effect.ActiveSelf);
+        host.StepSeconds(0.1f);
+        Assert.False(effect.ActiveSelf);
+
+        // Kept from the first use: a later change of the particles does not move it.
+        particles.StartLifetime = 5f;
+        particles.Play();
+        host.StepSeconds(0.85f);
+        Assert.False(effect.ActiveSelf);
+        Assert.Equal(0.8f, despawner.duration, 5);
+    }
+
+    [Fact]
+    public void An_effect_without_a_duration_or_particles_is_cleared_at_once_with_a_warning()
+    {
+        using var host = new HeadlessHost();
+        var effect = new GameObject("Bare");
+        effect.SetActive(false);
+        effect.AddComponent<EffectDespawner>().clearBehaviour = EffectDespawner.ClearBehaviour.Disable;
+        effect.SetActive(true);
+        host.Step(2);
+        Assert.False(effect.ActiveSelf);
+        Assert.True(Log.HasCaptured("The effect \"Bare\" has neither a duration nor a particle system; it is cleared at once.", editorChannel: false));
+    }
+
+    [Fact]
     public void A_world_sprite_turns_to_the_camera_when_shown_and_when_moved_to_another_parent()
     {
         using var game = WorldGame.Boot();

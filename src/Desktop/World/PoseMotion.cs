@@ -18,6 +18,8 @@ public readonly record struct PoseMotion(
         var rest = new PoseMotion(0, 0, 0, 0, 0.05f, 0.05f, 6 * DEG, 6 * DEG, 0, 0, 0.012f * MathF.Sin(t * 2.2f), false);
         switch (pose.Kind)
         {
+            case FigurePoseKind.Idle:
+                return Idle(rest, pose.IdleVariant, t);
             case FigurePoseKind.Walk:
                 return Stride(rest, t * 9f, 28, 22, 0.035f, 3);
             case FigurePoseKind.Run:
@@ -82,6 +84,25 @@ public readonly record struct PoseMotion(
                     Bob = 0.07f * MathF.Abs(MathF.Sin(t * 6f)),
                 };
             }
+            default:
+                return rest;
+        }
+    }
+
+    /// <summary>The idle variants: standing easy, hands on the hips, a slow sway, a wave.</summary>
+    private static PoseMotion Idle(PoseMotion rest, int variant, float t)
+    {
+        switch (variant)
+        {
+            case 1:
+                return rest with { LeftArmPitch = -12 * DEG, RightArmPitch = -12 * DEG, LeftArmSpread = 38 * DEG, RightArmSpread = 38 * DEG };
+            case 2:
+            {
+                var sway = MathF.Sin(t * 1.6f);
+                return rest with { LeftArmPitch = 10 * DEG * sway, RightArmPitch = -10 * DEG * sway, Lean = 3 * DEG * sway, Bob = 0.015f * MathF.Abs(sway) };
+            }
+            case 3:
+                return rest with { RightArmPitch = -20 * DEG, RightArmSpread = (150 + 15 * MathF.Sin(t * 6f)) * DEG };
             default:
                 return rest;
         }

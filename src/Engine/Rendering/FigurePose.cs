@@ -3,15 +3,19 @@ namespace Engine;
 /// <summary>
 /// The pose a figure is drawn in, chosen from its animator's bools. The most specific state wins: lying asleep,
 /// carrying, working, eating, sitting, running, walking, cheering, else idle. A direction suffix (L, R, T, B) on the
-/// winning bool sets the facing; without one the figure keeps facing the way it did.
+/// winning bool sets the facing; without one the figure keeps facing the way it did. An idle figure stands in the
+/// variant its integer "Rand" names (0 to 3).
 /// </summary>
-public readonly record struct FigurePose(FigurePoseKind Kind, FigureFacing Facing, bool Seated = false, int SleepVariant = 0)
+public readonly record struct FigurePose(FigurePoseKind Kind, FigureFacing Facing, bool Seated = false, int SleepVariant = 0, int IdleVariant = 0)
 {
+    public const int IDLE_VARIANTS = 4;
+
     private static readonly string[] Suffixes = { "L", "R", "T", "B" };
     private static readonly FigureFacing[] SuffixFacings = { FigureFacing.Left, FigureFacing.Right, FigureFacing.Top, FigureFacing.Bottom };
     private static readonly int[] SleepIds = Ids("Sleep1L", "Sleep1R", "Sleep2L", "Sleep2R", "Sleep3L", "Sleep3R");
     private static readonly int[] LyingIds = Ids("Sleep", "Dream", "Sunbed");
     private static readonly int[] CheerIds = Ids("Cheer", "Happy");
+    private static readonly int RandId = Animator.StringToHash("Rand");
     private static readonly DirectedState Sit = new("Sit", FigurePoseKind.Sit);
 
     private static readonly DirectedState[] DirectedStates =
@@ -43,7 +47,7 @@ public readonly record struct FigurePose(FigurePoseKind Kind, FigureFacing Facin
         }
         foreach (var id in CheerIds)
             if (animator.GetBool(id)) return new FigurePose(FigurePoseKind.Cheer, previous);
-        return new FigurePose(FigurePoseKind.Idle, previous);
+        return new FigurePose(FigurePoseKind.Idle, previous, IdleVariant: Math.Clamp(animator.GetInteger(RandId), 0, IDLE_VARIANTS - 1));
     }
 
     private static int[] Ids(params string[] names) => names.Select(Animator.StringToHash).ToArray();

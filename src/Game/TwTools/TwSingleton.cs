@@ -48,6 +48,7 @@ public abstract class TwSingleton<T> : Behaviour where T : TwSingleton<T>, new()
 
     protected virtual void InitializeSingleton()
     {
+        if (!Application.IsPlaying) return;
         var instance = Stored;
         if (instance != null && !instance.IsDestroyed && !ReferenceEquals(instance, this))
         {

@@ -9,11 +9,13 @@ namespace Game;
 /// <see cref="NAV_SAMPLE_DISTANCE"/> units), followed corner by corner with a straight move every frame and a
 /// directional pose at each corner, or a straight line to the goal when no path exists. A new walk replaces the
 /// running one, whose callback then never runs; a walk ends silently when its agent is deactivated or destroyed.
-/// The agent configures the walker with its <see cref="AgentWalkRules"/> and its speed rule.
+/// The agent configures the walker with its <see cref="AgentWalkRules"/> and its speed rule. A staff member in the
+/// navigation-agent mode walks by its agent instead (<see cref="MoveByAgent"/>), under the same single walk.
 /// </summary>
 public sealed class AgentWalker : Behaviour
 {
     public const float NAV_SAMPLE_DISTANCE = 10f;
+    public const float AGENT_ARRIVAL_CHECK_DELAY = 0.5f;
 
     private NavPath path = new();
     private Vector3[] _pathCorners = [];
@@ -70,6 +72,50 @@ public sealed class AgentWalker : Behaviour
 
     /// <summary>Ends the running walk where the agent stands, without its callback.</summary>
     public void StopWalk() => StopRoutine(_checkArriveHandle);
+
+    /// <summary>
+    /// The walk steered by a navigation agent (the staff's agent mode): the agent heads for the walkable point
+    /// nearest the goal, the pose stays (Walk, Default) on the way, and on arrival the walker idles and runs the
+    /// callback. Standing on the goal already runs the callback at once with the pose unchanged; a goal far from any
+    /// walkable point is logged and leaves the agent's destination as it was. A new walk replaces this one.
+    /// </summary>
+    public void MoveByAgent(NavAgent agent, Vector3 goalPosition, Action? callback)
+    {
+        agent.Enabled = true;
+        if (Vector3.DistanceSquared(Transform.Position, goalPosition) < MathUtil.Epsilon)
+        {
+            callback?.Invoke();
+            return;
+        }
+        if (NavMesh.SamplePosition(goalPosition, out var hit, NAV_SAMPLE_DISTANCE)) agent.SetDestination(hit.Position);
+        else Log.Error("Cannot find a valid position on the NavMesh.");
+        SteerToArrival(agent, callback);
+    }
+
+    /// <summary>The agent-steered walk straight to a known walkable spot (the idle spot), without sampling, ending idle.</summary>
+    public void ReturnByAgent(NavAgent agent, Vector3 spot)
+    {
+        agent.Enabled = true;
+        agent.SetDestination(spot);
+        SteerToArrival(agent, null);
+    }
+
+    private void SteerToArrival(NavAgent agent, Action? callback)
+    {
+        Agent?.SetAnimator(GameVariables.AnimationKind.Walk, GameVariables.Direction.Default);
+        _checkArriveHandle = StartRoutineSingleton(CheckAgentArrival(agent, callback), _checkArriveHandle, SingletonMode.Replace);
+    }
+
+    /// <summary>The agent has half a second to set off before its remaining distance counts as arrival.</summary>
+    private IEnumerator CheckAgentArrival(NavAgent agent, Action? callback)
+    {
+        yield return Wait.Seconds(AGENT_ARRIVAL_CHECK_DELAY);
+        var threshold = agent.StoppingDistance + MathUtil.Epsilon;
+        while (agent.RemainingDistance > threshold) yield return null;
+        TwDebug.Log("도착함");
+        Agent?.SetAnimator(GameVariables.AnimationKind.Idle, GameVariables.Direction.Default);
+        callback?.Invoke();
+    }
 
     private IEnumerator Walk(Vector3 goal, Action? callback)
     {

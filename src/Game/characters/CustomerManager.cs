@@ -44,6 +44,11 @@ public sealed class CustomerManager : TwSingleton<CustomerManager>
     public void StartGenerateCustomer()
         => _generateCustomerHandle = StartRoutineSingleton(GenerateCustomer(), _generateCustomerHandle, SingletonMode.KeepRunning);
 
+    /// <summary>The developer row's customer button. It spawns no one: customers come only on the spawner's own schedule.</summary>
+    public void GenerateCustomerDebug()
+    {
+    }
+
     public void UpdateTotalCapacity()
     {
         if (!GameController.HasInstance) return;

@@ -25,6 +25,7 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     private AgentWalker? _walker;
     private AgentPoser? _poser;
     private AgentWorkRing? _workRing;
+    private NavAgent? _agent;
     private TapSelector? _selector;
 
     // Bonus percents, read from the controller only when the bonus values change.
@@ -46,6 +47,8 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
     }
 
     public float PLAYER_DEFAULT_MOVE_SPEED = 10f;
+    public float PLAYER_DEFAULT_ANGULAR_SPEED = 120f;
+    public float PLAYER_DEFAULT_ACC_SPEED = 30f;
 
     /// <summary>The boost effect over the character, shown while a produce boost runs.</summary>
     public GameObject? BoosterEff;
@@ -98,6 +101,8 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
             Figure = Figure,
         };
         _workRing = new AgentWorkRing(Transform, false);
+        // The character walks with the shared walker; its agent stays off unless a scene switches it on.
+        _agent = NavAgentControl.Take(this, false);
         _selector = GetComponent<TapSelector>() ?? GameObject.AddComponent<TapSelector>();
         CarryItemSpriteRenderer ??= MakeCarrySprite();
         _goldDisplayHelper ??= MakePriceLabel();
@@ -134,6 +139,7 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
         if (_walker == null || !GameController.HasInstance) return;
         var controller = GameController.Instance;
         _walker.MoveSpeed = AgentSpeed.Player(PLAYER_DEFAULT_MOVE_SPEED, controller);
+        NavAgentControl.Tune(_agent, _walker.MoveSpeed, PLAYER_DEFAULT_ANGULAR_SPEED, PLAYER_DEFAULT_ACC_SPEED);
         _heroCookingPercent = controller.BonusValue_HeroCooking;
         _heroProduceAllPercent = controller.BonusValue_HeroProduceAll;
         _heroSweepPercent = controller.BonusValue_HeroSweep;
@@ -187,8 +193,18 @@ public sealed class PlayerHandler : Behaviour, IWalkAgent
 
     public void FaceFrontOrBack(bool isFront) => _poser?.FaceFrontOrBack(isFront);
 
-    /// <summary>Puts the character at <paramref name="position"/>; a running walk goes on from there and the idle state stays.</summary>
-    public void TeleportTo(Vector3 position) => Transform.Position = position;
+    /// <summary>
+    /// Puts the character at <paramref name="position"/>, a running agent stopped and switched off first; a running
+    /// walk goes on from there and the idle state stays.
+    /// </summary>
+    public void TeleportTo(Vector3 position)
+    {
+        NavAgentControl.SwitchOff(_agent);
+        Transform.Position = position;
+    }
+
+    /// <summary>Halts the navigation agent where it stands and drops its path.</summary>
+    public void MoveStop() => NavAgentControl.Stop(_agent);
 
     // ---- Work ----
 

@@ -17,6 +17,7 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     private AgentWalker? _walker;
     private AgentPoser? _poser;
     private AgentWorkRing? _workRing;
+    private NavAgent? _agent;
     private Vector3 _idlePosition;
 
     // Bonus percents, read from the controller only when the bonus values change.
@@ -27,6 +28,11 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     private float _adStaffProduce;
 
     public float STAFF_DEFAULT_MOVE_SPEED = 4f;
+    public float STAFF_DEFAULT_ANGULAR_SPEED = 120f;
+    public float STAFF_DEFAULT_ACC_SPEED = 30f;
+
+    /// <summary>The navigation-agent mode, a switch of the member's template: its agent steers the walks. Off by default.</summary>
+    public bool UseNavMeshAgent;
 
     /// <summary>The sprite shown above the member while it carries.</summary>
     public SpriteBillboard? CarryItemSpriteRenderer;
@@ -93,6 +99,7 @@ public sealed class StaffBase : Behaviour, IWalkAgent
             Figure = Figure,
         };
         _workRing = new AgentWorkRing(Transform, false);
+        _agent = NavAgentControl.Take(this, UseNavMeshAgent);
     }
 
     protected override void OnEnable() => GameController.OnAbilityValueChange += ApplyStaffStat;
@@ -124,7 +131,9 @@ public sealed class StaffBase : Behaviour, IWalkAgent
             GameVariables.StaffType.Sweeper => controller.BonusValue_StaffSweep,
             _ => 0f,
         };
-        if (_walker != null) _walker.MoveSpeed = AgentSpeed.Staff(STAFF_DEFAULT_MOVE_SPEED, _staffType, controller);
+        var speed = AgentSpeed.Staff(STAFF_DEFAULT_MOVE_SPEED, _staffType, controller);
+        if (_walker != null) _walker.MoveSpeed = speed;
+        NavAgentControl.Tune(_agent, speed, STAFF_DEFAULT_ANGULAR_SPEED, STAFF_DEFAULT_ACC_SPEED);
     }
 
     /// <summary>
@@ -144,8 +153,18 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     /// <summary>The member is taken for a job.</summary>
     public void WorkStart() => IsIdle = false;
 
-    /// <summary>Walks to <paramref name="goalPosition"/>, then faces front, idles and runs the callback; a new walk replaces this one.</summary>
-    public void Move(Vector3 goalPosition, Action? callback) => _walker?.Move(goalPosition, callback);
+    /// <summary>
+    /// Walks to <paramref name="goalPosition"/>, then faces front, idles and runs the callback; a new walk replaces
+    /// this one. In the navigation-agent mode the agent steers instead and the member keeps its walking pose on the way.
+    /// </summary>
+    public void Move(Vector3 goalPosition, Action? callback)
+    {
+        if (_walker == null) return;
+        if (IsAgentMode) _walker.MoveByAgent(_agent!, goalPosition, callback);
+        else _walker.Move(goalPosition, callback);
+    }
+
+    private bool IsAgentMode => UseNavMeshAgent && _agent != null;
 
     public void SetAnimator(GameVariables.AnimationKind kind, GameVariables.Direction direction) => _poser?.SetAnimator(kind, direction, IsCarry);
 
@@ -194,18 +213,24 @@ public sealed class StaffBase : Behaviour, IWalkAgent
         callback?.Invoke();
     }
 
+    /// <summary>Walks home, free for a job on the way; the agent heads straight for the idle spot, which is walkable.</summary>
     public void MoveToIdlePosition()
     {
         IsIdle = true;
-        Move(_idlePosition, null);
+        if (IsAgentMode) _walker?.ReturnByAgent(_agent!, _idlePosition);
+        else Move(_idlePosition, null);
     }
 
-    /// <summary>Stores the idle spot and puts the member there at once, idle.</summary>
+    /// <summary>Stores the idle spot and puts the member there at once, idle; a running agent is switched off first.</summary>
     public void SetIdlePosition(Vector3 position)
     {
         TwDebug.Log($"SetIdlePosition: {position}");
+        NavAgentControl.SwitchOff(_agent);
         _idlePosition = position;
         Transform.Position = position;
         IsIdle = true;
     }
+
+    /// <summary>Halts the navigation agent where it stands and drops its path.</summary>
+    public void MoveStop() => NavAgentControl.Stop(_agent);
 }

@@ -4,9 +4,10 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The staff member the roster hires: a figure with its animator and door body, the work sound, the carried dish
-/// over its head with the dish's price label, the boost glow at its feet and the gem balloon of a new hire (the
-/// balloon first, its tap target on it; the hint second). Hat and uniform are put on at the member's first frame.
+/// The staff member the roster hires: a figure with its animator and door body, its navigation agent (off unless
+/// the member walks in the agent mode), the work sound, the carried dish over its head with the dish's price label,
+/// the boost glow at its feet and the gem balloon of a new hire (the balloon first, its tap target on it; the hint
+/// second). Hat and uniform are put on at the member's first frame.
 /// </summary>
 public static class StaffTemplate
 {
@@ -22,7 +23,7 @@ public static class StaffTemplate
 
     public static Template Create() => new("Staff", go =>
     {
-        go.AddComponent<Animator>();
+        PimIdleState.AddTo(go.AddComponent<Animator>());
         var figure = go.AddComponent<FigureRenderer>();
         AgentBody.Attach(go);
 
@@ -45,6 +46,7 @@ public static class StaffTemplate
         sound.Enabled = false;
 
         go.AddComponent<AgentWalker>();
+        go.AddComponent<NavAgent>();
         var staff = go.AddComponent<StaffBase>();
         staff.Figure = figure;
         staff.Clothes = go.AddComponent<PlayerClothesBase>();

@@ -63,6 +63,16 @@ public sealed partial class GameController
     /// </summary>
     public LobbyBase? GetRandomAvailableLobby(IReadOnlyCollection<int>? excludeFacilities)
     {
+        var facilityIndex = GetRandomAvailableFacility(excludeFacilities);
+        return facilityIndex < 0 ? null : GetLobbyBase(facilityIndex);
+    }
+
+    /// <summary>
+    /// The same choice as <see cref="GetRandomAvailableLobby"/> as a facility index: uniform among the opened
+    /// facilities not in <paramref name="excludeFacilities"/> whose lobby is open; -1 when there is none.
+    /// </summary>
+    public int GetRandomAvailableFacility(IReadOnlyCollection<int>? excludeFacilities)
+    {
         _lobbyChoice.Clear();
         foreach (var index in _openedFacilityIndexes)
         {
@@ -70,7 +80,6 @@ public sealed partial class GameController
             if (_lobbyChoice.Contains(index) || !_facilityLobbyStatus.GetValueOrDefault(index)) continue;
             _lobbyChoice.Add(index);
         }
-        if (_lobbyChoice.Count == 0) return null;
-        return GetLobbyBase(_lobbyChoice[GameRandom.Range(0, _lobbyChoice.Count)]);
+        return _lobbyChoice.Count == 0 ? -1 : _lobbyChoice[GameRandom.Range(0, _lobbyChoice.Count)];
     }
 }

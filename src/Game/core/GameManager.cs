@@ -197,6 +197,16 @@ public sealed class GameManager : TwSingleton<GameManager>, ISaveSection
 
     public void LoadBumperScene() => SceneManager.LoadScene(SceneNames.BUMPER_SCENE);
 
+    /// <summary>
+    /// Starts the current branch afresh: "GameScene" in place of every loaded scene, its HUD following on top. The
+    /// branch's records save first, as at a branch change, so leaving the scene loses no unsaved upgrade.
+    /// </summary>
+    public void ReloadScene()
+    {
+        Events.BeforeBranchChange.Raise();
+        SceneManager.LoadScene(SceneNames.GAME_SCENE);
+    }
+
     /// <summary>Writes the whole wallet.</summary>
     public void SaveData() => Wallet.Save();
 

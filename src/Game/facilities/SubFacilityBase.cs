@@ -24,6 +24,9 @@ public abstract class SubFacilityBase : Behaviour
     private int _nextSubFacilityAddLevel;
     private bool _listensToGold;
     private readonly List<GameObject> _newBoxLists = new();
+    private GameObject? _canUpgradeArrow;
+    private ParticleSystem? _upgradeEffect;
+    private UpgradeTooltipBase? _upgradeTooltip;
 
     /// <summary>Opened work positions, beds or boards; the kinds set it.</summary>
     protected int _openedWorkAmount;
@@ -37,11 +40,21 @@ public abstract class SubFacilityBase : Behaviour
     /// <summary>The build spot; the owner hands it to the controller, which shows it once affordable.</summary>
     public GameObject? CreatePlaceHolder;
 
-    /// <summary>The upgrade stand, shown once the unit is built.</summary>
+    /// <summary>The upgrade stand, shown once the unit is built; its <see cref="UpgradeStandBase"/> holds the arrow and the sparkle.</summary>
     public GameObject? SignBoard;
 
-    /// <summary>The arrow that says an upgrade is affordable; none leaves the check without effect.</summary>
-    public GameObject? CanUpgradeArrow;
+    /// <summary>The arrow that says an upgrade is affordable, taken from the stand at the first frame; none leaves the check without effect.</summary>
+    public GameObject? CanUpgradeArrow => _canUpgradeArrow;
+
+    /// <summary>The sparkle played on each upgrade, taken from the stand at the first frame.</summary>
+    public ParticleSystem? UpgradeEffect => _upgradeEffect;
+
+    /// <summary>The upgrade tooltip that last opened for this unit; it sets itself here when it opens.</summary>
+    public UpgradeTooltipBase? UpgradeTooltip
+    {
+        get => _upgradeTooltip;
+        set => _upgradeTooltip = value;
+    }
 
     /// <summary>Switched on, respectively off, when the unit is built or re-created.</summary>
     public GameObject[] ActivateOnCreate = [];
@@ -96,6 +109,11 @@ public abstract class SubFacilityBase : Behaviour
     protected override void Start()
     {
         CalculateTotalRevenue();
+        if (SignBoard != null && SignBoard.GetComponent<UpgradeStandBase>() is { } stand)
+        {
+            _canUpgradeArrow = stand.CanUpgradeArrow;
+            _upgradeEffect = stand.UpgradeEffect;
+        }
         CheckCanUpgrade();
     }
 
@@ -177,14 +195,14 @@ public abstract class SubFacilityBase : Behaviour
     /// <summary>Shows the upgrade arrow exactly while the next level is affordable; at the maximum level it hides for good.</summary>
     public void CheckCanUpgrade()
     {
-        if (CanUpgradeArrow == null) return;
+        if (_canUpgradeArrow == null) return;
         if (_subFacilityLevel >= MaxLevel)
         {
-            CanUpgradeArrow.SetActive(false);
+            _canUpgradeArrow.SetActive(false);
             StopListeningToGold();
             return;
         }
-        CanUpgradeArrow.SetActive(GameManager.HasInstance && GameManager.Instance.Gold >= CurrentUpgradeCost());
+        _canUpgradeArrow.SetActive(GameManager.HasInstance && GameManager.Instance.Gold >= CurrentUpgradeCost());
     }
 
     // ---- Building and re-creating ----
@@ -314,8 +332,8 @@ public abstract class SubFacilityBase : Behaviour
 
     /// <summary>
     /// One level up, paid in gold (not saved): a star with its gem when the new level is a star term, a faster work
-    /// step when it is a cooldown level, a box when it is an add level, then the new revenue. A unit at its maximum
-    /// level, or a short wallet, changes nothing.
+    /// step when it is a cooldown level, the open tooltip redrawn, the sparkle, a box when it is an add level, then
+    /// the new revenue. A unit at its maximum level, or a short wallet, changes nothing.
     /// </summary>
     public virtual bool UpgradeSubFacility()
     {
@@ -341,10 +359,12 @@ public abstract class SubFacilityBase : Behaviour
         if (_currentSubFacilityCooldownIndex + 1 < cooldownLevels.Length && _subFacilityLevel == cooldownLevels[_currentSubFacilityCooldownIndex + 1])
         {
             _currentSubFacilityCooldownIndex++;
-            StarRewardFlight.ShowTimer(UpgradeTooltipSpawnPosition());
+            StarRewardFlight.ShowTimer(RewardStart(StarRewardFlight.TIMER_MARK));
         }
+        if (ShownTooltip() is { } tooltip) tooltip.UpdateTooltip(this);
         CheckCanUpgrade();
         if (GameController.HasInstance) GameController.Instance.ProgressBranch();
+        _upgradeEffect?.Play();
         if (_nextSubFacilityAddIndex >= 0 && _subFacilityLevel == _nextSubFacilityAddLevel)
         {
             OpenSomething(_nextSubFacilityAddIndex);
@@ -363,6 +383,18 @@ public abstract class SubFacilityBase : Behaviour
     private void GrantStarGem()
     {
         Purchase.Grant(WalletBalance.Gem, 1, Purchase.RecordOf(_parentFacility));
-        StarRewardFlight.ShowGem(UpgradeTooltipSpawnPosition(), Hud.UpdateGemText);
+        StarRewardFlight.ShowGem(RewardStart(StarRewardFlight.GEM_MARK), Hud.UpdateGemText);
+    }
+
+    /// <summary>The upgrade tooltip while it is open on this unit; a pooled tooltip reopened for another unit is not this one's.</summary>
+    private UpgradeTooltipBase? ShownTooltip()
+        => IsAlive(_upgradeTooltip) && _upgradeTooltip!.SubFacility == this ? _upgradeTooltip : null;
+
+    /// <summary>The screen point a reward icon starts from: its mark on the open tooltip, else the sign board.</summary>
+    private Vector3 RewardStart(int mark)
+    {
+        var icons = ShownTooltip()?.StarBonusIcons;
+        if (icons != null && mark < icons.Length && icons[mark].GameObject.ActiveInHierarchy) return StarRewardFlight.ScreenPointOf(icons[mark].RectTransform!);
+        return StarRewardFlight.ScreenPointOf(UpgradeTooltipSpawnPosition());
     }
 }

@@ -16,7 +16,6 @@ public sealed class HireSetBase : Behaviour
     public const int CARD_COUNT = 3;
     public const string CONFIRM_TITLE_CODE = "Notification";
     public const string CONFIRM_GEM_CODE = "UseGemNoti";
-    public const string FACILITY_NAME_PREFIX = "FacilityName";
 
     private readonly int[] _slotOfCard = [-1, -1, -1];
     private LobbyBase? _currentSelectedLobbyBase;
@@ -89,7 +88,7 @@ public sealed class HireSetBase : Behaviour
         _currentSelectedFacilityIndex = -1;
     }
 
-    /// <summary>Shows the facility of <paramref name="lobbyBase"/>: its localised name and icon, then its cards.</summary>
+    /// <summary>Shows the facility of <paramref name="lobbyBase"/>: its name (the text of its code) and icon, then its cards.</summary>
     public void SetHireSet(LobbyBase lobbyBase)
     {
         _currentSelectedLobbyBase = lobbyBase;
@@ -97,7 +96,8 @@ public sealed class HireSetBase : Behaviour
         _currentSelectedFacilityIndex = facility?.FacilityIndex ?? -1;
         if (facility != null)
         {
-            if (FacilityNameText != null) FacilityNameText.Value = LocalizationManager.Instance.GetStringFromCodePrefix(FACILITY_NAME_PREFIX, facility.Data.CodeString);
+            // The header names the facility by its own code, without the build tooltip's prefix.
+            if (FacilityNameText != null) FacilityNameText.Value = LocalizationManager.Instance.GetStringFromCode(facility.Data.CodeString);
             if (FacilityIconImage != null) ScreenStyle.SetIcon(FacilityIconImage, facility.Data.Icon);
         }
         SetHiringPopUp(lobbyBase);
@@ -167,7 +167,7 @@ public sealed class HireSetBase : Behaviour
         var price = StaffHirePrice.Cost(data, slot, currentAmount);
         var button = gem ? card.HireGemBtn : card.HireBtn;
         var text = gem ? card.GemCostText : card.CostText;
-        if (text != null) text.Value = gem ? price.ToString(CultureInfo.InvariantCulture) : GoldFormat.WholeNumber(price);
+        if (text != null) text.Value = gem ? GoldFormat.PlainDigits(price) : GoldFormat.WholeNumber(price);
         if (button == null) return;
         button.OnClick.RemoveAllListeners();
         if (gem) button.OnClick.AddListener(() => ConfirmGemHire(staffType));

@@ -83,7 +83,7 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
         // Furniture without a description (a serving bar) shows its prefix alone, not the lookup's "#" of an empty code.
         var text = descriptionCode.Length > 0 ? GameText.Get(descriptionCode) : "";
         var description = string.Format(CultureInfo.CurrentCulture, "{0} {1}", descriptionPrefix, text).Trim();
-        Fill(icon, GameText.Get(nameCode), description, cost, PlainDigits);
+        Fill(icon, GameText.Get(nameCode), description, cost, GoldFormat.PlainDigits);
         Rebind(() => BuyCustom(callback));
         CheckCostValid();
     }
@@ -112,8 +112,6 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
         if (CreateCostText != null) CreateCostText.Value = _createCost == 0 ? GameText.Get(FREE_CODE) : format(_createCost);
         CostCoin?.SetActive(_createCost > 0);
     }
-
-    private static string PlainDigits(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Pushes the tooltip in so its scaled half size plus the margin stays on screen; computed once, at set-up.</summary>
     private void KeepInsideScreen()

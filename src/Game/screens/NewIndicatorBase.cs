@@ -23,6 +23,7 @@ public sealed class NewIndicatorBase : Behaviour
     private Vector2 _screenPos;
     private float _width;
     private float _height;
+    private bool _showingScale;
 
     /// <summary>The arrow graphic that turns towards the target.</summary>
     public RectTransform? ArrowRect { get; set; }
@@ -35,6 +36,13 @@ public sealed class NewIndicatorBase : Behaviour
 
     /// <summary>Pixels kept from the screen edge.</summary>
     public float Padding { get; set; } = 20f;
+
+    /// <summary>While set the arrow is left where it is after each frame, for a scene that scales it by its own hand.</summary>
+    public bool ShowingScale
+    {
+        get => _showingScale;
+        set => _showingScale = value;
+    }
 
     /// <summary>The push from the target's screen point to where the arrow sits; zero while the target is on screen.</summary>
     public Vector2 OffsetScreenPos => _offsetScreenPos;
@@ -53,6 +61,7 @@ public sealed class NewIndicatorBase : Behaviour
 
     protected override void LateUpdate()
     {
+        if (_showingScale) return;
         if (_target == null || !EngineObject.IsAlive(_target) || !_target.GameObject.ActiveInHierarchy)
         {
             GameObject.SetActive(false);

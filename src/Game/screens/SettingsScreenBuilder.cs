@@ -29,7 +29,7 @@ public static class SettingsScreenBuilder
     private const float ACTION_GAP = 12f;
     private const float ACTION_WIDTH = 255f;
     private const int ACTION_ROWS = 4;
-    private const int DEVELOPER_ROWS = 2;
+    private const int DEVELOPER_ROWS = 4;
     private const float LANGUAGE_STEP = 124f;
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
@@ -203,8 +203,8 @@ public static class SettingsScreenBuilder
     }
 
     /// <summary>
-    /// The developer's rows: hide the HUD, and show the developer buttons (reload the branch, cycle the frame rate),
-    /// which the hub wires as its own.
+    /// The developer's rows: hide the HUD, and show the developer buttons (reload the branch, cycle the frame rate,
+    /// watch an ad for a gem, call a customer, add a random item), which the hub wires as its own.
     /// </summary>
     private static void BuildDeveloperRows(SettingPopupBase settings, UIManager hub, Transform panel, float step)
     {
@@ -212,9 +212,23 @@ public static class SettingsScreenBuilder
         settings.ToggleDebugBtns = ActionButton(panel, nameof(SettingPopupBase.ToggleDebugBtns), step, ACTION_ROWS, 1, ScreenArt.DEBUG, "Setting_DevButtons");
         settings.HudCanvases = [hub.Canvas_Order_1, hub.Canvas_Order_2, hub.Canvas_Order_3, hub.Canvas_Order_5];
         hub.ReloadSceneDebug = ActionButton(panel, nameof(UIManager.ReloadSceneDebug), step, ACTION_ROWS + 1, 0, ScreenArt.DEBUG, "Setting_DevReload");
-        hub.ToggleFPSButtonDebug = ActionButton(panel, nameof(UIManager.ToggleFPSButtonDebug), step, ACTION_ROWS + 1, 1, ScreenArt.DEBUG, "Setting_DevFps");
-        settings.DebugBtns = [hub.ReloadSceneDebug.GameObject, hub.ToggleFPSButtonDebug.GameObject];
+        hub.ToggleFPSButtonDebug = FrameRateButton(panel, step);
+        hub.ShowAdDebug = ActionButton(panel, nameof(UIManager.ShowAdDebug), step, ACTION_ROWS + 2, 0, ScreenArt.DEBUG, "Setting_DevAd");
+        hub.GenerateCustomerDebug = ActionButton(panel, nameof(UIManager.GenerateCustomerDebug), step, ACTION_ROWS + 2, 1, ScreenArt.DEBUG, "Setting_DevCustomer");
+        hub.GenerateRandomItemDebug = ActionButton(panel, nameof(UIManager.GenerateRandomItemDebug), step, ACTION_ROWS + 3, 0, ScreenArt.DEBUG, "Setting_DevItem");
+        settings.DebugBtns = [hub.ReloadSceneDebug.GameObject, hub.ToggleFPSButtonDebug.GameObject, hub.ShowAdDebug.GameObject, hub.GenerateCustomerDebug.GameObject, hub.GenerateRandomItemDebug.GameObject];
         foreach (var button in settings.DebugBtns) button.SetActive(false);
+    }
+
+    /// <summary>The frame-rate button: the rate the hub writes stands in its icon's place, as its first text.</summary>
+    private static Button FrameRateButton(Transform panel, float step)
+    {
+        var button = ActionButton(panel, nameof(UIManager.ToggleFPSButtonDebug), step, ACTION_ROWS + 1, 1, ScreenArt.DEBUG, "Setting_DevFps");
+        var icon = button.Transform.Find("Icon")!;
+        icon.GameObject.SetActive(false);
+        var rate = HudStyle.Label(button.Transform, "Rate", LEFT, new Vector2(12f, 0f), new Vector2(68f, 68f), 30f, HudStyle.ORANGE_DEEP, TextAnchor.MiddleCenter, true);
+        rate.Transform.SetSiblingIndex(icon.GetSiblingIndex());
+        return button;
     }
 
     private static void BuildFooter(SettingPopupBase settings, Transform window)

@@ -81,14 +81,18 @@ public sealed class UpgradeTooltipBase : LeanSelectableTooltipBase1
 
     protected override void OnDisable()
     {
-        Bind(null);
+        _subFacility = null;
         base.OnDisable();
     }
 
-    /// <summary>Binds the tooltip to a sub-facility: placed at its sign board's screen point, gliding to its place, and drawn.</summary>
+    /// <summary>
+    /// Binds the tooltip to a sub-facility, which keeps it as its <see cref="SubFacilityBase.UpgradeTooltip"/> to
+    /// redraw after each upgrade: placed at its sign board's screen point, gliding to its place, and drawn.
+    /// </summary>
     public void InitUpgradeTooltip(SubFacilityBase subFacilityBase)
     {
-        Bind(subFacilityBase);
+        _subFacility = subFacilityBase;
+        subFacilityBase.UpgradeTooltip = this;
         PlaceAtWorldPoint(subFacilityBase.UpgradeTooltipSpawnPosition());
         var data = subFacilityBase.SubFacilityData;
         if (IconImage != null) ScreenStyle.SetIcon(IconImage, data?.Icon);
@@ -107,20 +111,6 @@ public sealed class UpgradeTooltipBase : LeanSelectableTooltipBase1
         UpdateTooltip(subFacilityBase);
     }
 
-    // Every successful upgrade of the bound sub-facility redraws the tooltip.
-    private void Bind(SubFacilityBase? subFacility)
-    {
-        if (_subFacility == subFacility) return;
-        if (_subFacility != null) _subFacility.OnUpgradeSubFacility -= Redraw;
-        _subFacility = subFacility;
-        if (_subFacility != null) _subFacility.OnUpgradeSubFacility += Redraw;
-    }
-
-    private void Redraw()
-    {
-        if (_subFacility != null) UpdateTooltip(_subFacility);
-    }
-
     /// <summary>Redraws everything from the sub-facility's current level, stars and work step.</summary>
     public void UpdateTooltip(SubFacilityBase subFacilityBase)
     {
@@ -133,7 +123,7 @@ public sealed class UpgradeTooltipBase : LeanSelectableTooltipBase1
         DrawTexts(subFacilityBase, level);
         _upgradeCost = subFacilityBase.CurrentUpgradeCost();
         CheckCostValid();
-        if (UpgradeCostText != null) UpgradeCostText.Value = GoldFormat.WholeNumber(_upgradeCost);
+        if (UpgradeCostText != null) UpgradeCostText.Value = GoldFormat.PlainDigits(_upgradeCost);
         if (level >= data.FacilityMaxLevel)
         {
             DrawMaxLevel();
@@ -157,7 +147,7 @@ public sealed class UpgradeTooltipBase : LeanSelectableTooltipBase1
 
     private void DrawTexts(SubFacilityBase sub, int level)
     {
-        if (IncomeText != null) IncomeText.Value = GoldFormat.WholeNumber(sub.DefaultSubFacilityRevenue());
+        if (IncomeText != null) IncomeText.Value = GoldFormat.PlainDigits(sub.DefaultSubFacilityRevenue());
         if (CooldownText != null) CooldownText.Value = string.Format(CultureInfo.CurrentCulture, "{0:F1}{1}", sub.CurrentCooldown(), GameText.Get(SECONDS_CODE));
         if (LevelText != null) LevelText.Value = string.Format(CultureInfo.CurrentCulture, "{0} {1}", GameText.Get(LEVEL_CODE), level);
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
 
 namespace Game;
@@ -11,6 +12,7 @@ public sealed class DtJump : Behaviour
     public const float JUMP_SECONDS = 10f;
 
     private RectTransform? m_RectTransform;
+    private Vector2 orginPos;
 
     /// <summary>Seconds between showing and the first hop, set by the scene.</summary>
     public float delay;
@@ -25,7 +27,8 @@ public sealed class DtJump : Behaviour
         yield return Wait.Seconds(delay);
         m_RectTransform = RectTransform;
         if (m_RectTransform == null) yield break;
-        var home = m_RectTransform.LocalPosition with { Z = 0f };
-        m_RectTransform.TweenLocalJump(home, JUMP_HEIGHT, JUMP_COUNT, JUMP_SECONDS).SetEase(Ease.Linear);
+        // The hops ride on the element's own layout place, so it lands where the HUD put it.
+        orginPos = m_RectTransform.AnchoredPosition;
+        m_RectTransform.TweenJumpAnchorPos(orginPos, JUMP_HEIGHT, JUMP_COUNT, JUMP_SECONDS).SetEase(Ease.Linear);
     }
 }

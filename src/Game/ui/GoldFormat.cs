@@ -27,6 +27,9 @@ public static class GoldFormat
     /// <summary>A whole number with thousands separators ("N0").</summary>
     public static string WholeNumber(long value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
+    /// <summary>A whole number as plain digits, without separators.</summary>
+    public static string PlainDigits(long value) => value.ToString(CultureInfo.InvariantCulture);
+
     private static string Scaled(long value, long thousandsFrom, long millionsFrom)
     {
         if (value >= millionsFrom) return string.Format(CultureInfo.CurrentCulture, "{0:N1}M", value * 0.000001f);

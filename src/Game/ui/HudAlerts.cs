@@ -4,9 +4,9 @@ namespace Game;
 
 /// <summary>
 /// The HUD's alert marks that the game switches: the shop's, set once at start; the hire mark, which the lobbies
-/// show when a hire is affordable; the branch mark, which follows the gold against the cheapest unbought branch; the
-/// staff-boost mark, shown while the boost can be watched again; the inventory mark of a new item and the fusion
-/// marks, which follow the owned items.
+/// show when a hire is affordable (asked at start and at every gold change); the branch mark, which follows the
+/// gold against the cheapest unbought branch; the staff-boost mark, shown while the boost can be watched again; the
+/// inventory mark of a new item and the fusion marks, which follow the owned items.
 /// </summary>
 public sealed class HudAlerts
 {
@@ -23,8 +23,14 @@ public sealed class HudAlerts
         var freeGemReady = !TimeManager.HasInstance || TimeManager.Instance.GetRemainTime(FREE_GEM_TIMER) <= 0f;
         if (freeBoxesLeft || freeGemReady) _hub.ShopAlert?.SetActive(true);
         if (DataManager.HasInstance && DataManager.Instance.GetCanFusionItems().Count > 0) ShowCanFusion(true);
-        ShowCanHire(false);
-        if (GameController.HasInstance) ShowCanPurchaseBranch(GameController.Instance.CanPurchaseBranch);
+        if (!GameController.HasInstance)
+        {
+            ShowCanHire(false);
+            return;
+        }
+        // The lobbies are asked now, not only at the first gold change, so a restart shows an affordable hire at once.
+        GameController.Instance.CheckCanHireStaff();
+        ShowCanPurchaseBranch(GameController.Instance.CanPurchaseBranch);
     }
 
     public void ShowCanHire(bool shown) => SetShown(_hub.CanHireAlert, shown);

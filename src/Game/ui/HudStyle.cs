@@ -77,7 +77,7 @@ public static class HudStyle
     {
         var root = Place(parent, name, anchor, position, size);
         var faceImage = Card(root, face, radius, rim);
-        var button = root.GameObject.AddComponent<Button>();
+        var button = root.GameObject.AddComponent<TwButton>();
         button.TargetGraphic = faceImage;
         button.PressedColor = new Color(0.88f, 0.84f, 0.8f);
         return button;

@@ -154,7 +154,10 @@ public sealed class UIManager : Behaviour, IHud
     public Template? ToastPopupPimPrefab;
     public Template? StarRewardParticlePrefab;
 
-    // ---- Developer buttons: wired only where a developer scene sets them ----
+    // ---- Developer buttons: built and wired only in a developer's game (--dev) ----
+    public Button? ShowAdDebug;
+    public Button? GenerateCustomerDebug;
+    public Button? GenerateRandomItemDebug;
     public Button? ReloadSceneDebug;
     public Button? ToggleFPSButtonDebug;
 
@@ -313,6 +316,14 @@ public sealed class UIManager : Behaviour, IHud
         text.KillTweens();
         if (from < COUNTER_LIMIT && balance < COUNTER_LIMIT) text.TweenCounter(from, balance, COUNTER_SECONDS);
         else text.Value = DisplayFormat(balance);
+    }
+
+    /// <summary>Both balances as plain whole numbers, without the top bar's scaled forms.</summary>
+    public void InitTexts()
+    {
+        if (!GameManager.HasInstance) return;
+        if (Top_GoldText != null) Top_GoldText.Value = GoldFormat.WholeNumber(GameManager.Instance.Gold);
+        if (Top_GemText != null) Top_GemText.Value = GoldFormat.WholeNumber(GameManager.Instance.Gem);
     }
 
     public static string DisplayFormat(long value) => GoldFormat.DisplayFormat(value);
@@ -697,11 +708,47 @@ public sealed class UIManager : Behaviour, IHud
         _alerts.CheckOnStart();
     }
 
+    // ---- Developer tools ----
+
+    /// <summary>A developer's gold, not saved; a player's game never adds any.</summary>
+    public void DEBUG_EarnGold(long amount)
+    {
+        if (!IsDeveloperGame(nameof(DEBUG_EarnGold))) return;
+        GameManager.Instance.EarnGold(amount, false, UpdateGoldText, WalletCause.Developer);
+    }
+
+    /// <summary>A developer's gems, not saved; a player's game never adds any.</summary>
+    public void DEBUG_EarnGem(int amount)
+    {
+        if (!IsDeveloperGame(nameof(DEBUG_EarnGem))) return;
+        GameManager.Instance.EarnGem(amount, false, UpdateGemText, WalletCause.Developer);
+    }
+
+    private static bool IsDeveloperGame(string tool)
+    {
+        if (GameSession.Current.IsDeveloper) return true;
+        Log.Warning($"{tool} is a developer tool; a player's game ignores it.");
+        return false;
+    }
+
+    /// <summary>The reward of the developer's ad: one gem, saved at once.</summary>
+    private void EarnAdDebugGem()
+    {
+        UISound.Play(UISound.GET_ITEM);
+        GameManager.Instance.EarnGem(1, true, UpdateGemText, WalletCause.Developer);
+    }
+
+    /// <summary>The developer row's buttons, in a developer's game only.</summary>
     private void InitDebugButtons()
     {
+        if (!GameSession.Current.IsDeveloper) return;
+        AddClick(ShowAdDebug, () => AdManager.Instance.ShowRewardedAd(EarnAdDebugGem));
+        AddClick(GenerateCustomerDebug, () => CustomerManager.Instance.GenerateCustomerDebug());
+        AddClick(GenerateRandomItemDebug, () => DataManager.Instance.DEBUG_GenerateItem());
         AddClick(ReloadSceneDebug, () => GameManager.Instance.ChangeBranch(0));
         if (ToggleFPSButtonDebug == null) return;
-        var label = ToggleFPSButtonDebug.GetComponentInChildren<Text>();
+        // The buttons may wait hidden until a developer shows them, so the rate's text is looked for among hidden ones too.
+        var label = ToggleFPSButtonDebug.GetComponentInChildren<Text>(true);
         if (label != null) label.Value = Application.TargetFrameRate.ToString(CultureInfo.InvariantCulture);
         ToggleFPSButtonDebug.OnClick.AddListener(() =>
         {

@@ -23,7 +23,7 @@ public static class MapCustomerLooks
                 figure.Accent = MapPalette.Or(look.Accent, figure.Accent);
                 figure.HatKind = look.Hat;
                 figure.Scale = float.IsFinite(look.Scale) && look.Scale > 0f ? look.Scale : 1f;
-                go.AddComponent<Animator>();
+                CustomerIdleStateSMB.AddTo(go.AddComponent<Animator>());
                 AgentBody.Attach(go);
             });
         }

@@ -17,6 +17,14 @@ public static partial class MapFurniture
     private static readonly Color WHITE = Color.FromHex("#FBF8F2");
     private static readonly Color PLOT = Color.FromHex("#F7EBD3");
     private static readonly Color ALERT_RED = Color.FromHex("#E0483C");
+    private static readonly Color UPGRADE_GREEN = Color.FromHex("#5DAE5A");
+    private static readonly Color SPARKLE_GOLD = Color.FromHex("#FFD54A");
+
+    private const int SPARKLES = 12;
+    private const float UPGRADE_SPARKLE_EMIT_SECONDS = 0.4f;
+    private const float UPGRADE_SPARKLE_LIFETIME = 0.5f;
+    private const float CONFETTI_EMIT_SECONDS = 0.5f;
+    private const float CONFETTI_LIFETIME = 0.4f;
 
     /// <summary>Plots lie just above the highest floors and rugs, so they show wherever they are placed.</summary>
     private const float PLOT_LIFT = 0.11f;
@@ -85,16 +93,45 @@ public static partial class MapFurniture
         NoOutline(Sphere(go, V(0.1f, 0.1f, 0.05f), V(0, -0.13f, -0.12f), WHITE));
     }
 
-    /// <summary>A sub-facility's upgrade stand: a post with a board in the branch's colour and a green arrow, with a tap box.</summary>
+    /// <summary>
+    /// A sub-facility's upgrade stand: a post with a board in the branch's colour and a tap box, and its
+    /// <see cref="UpgradeStandBase"/> with the green arrow that floats over it while an upgrade is affordable and the
+    /// sparkle of an upgrade, both hidden until the sub-facility shows them.
+    /// </summary>
     public static void SignBoard(GameObject go, MapPalette p)
     {
         Box(go, V(0.5f, 0.08f, 0.3f), V(0, 0.04f, 0), p.WoodDark, true);
         Box(go, V(0.08f, 0.9f, 0.08f), V(0, 0.45f, 0), p.WoodDark);
         Rounded(go, V(0.62f, 0.5f, 0.08f), V(0, 1.05f, 0), p.Accent, false, 0.05f);
         Rounded(go, V(0.5f, 0.38f, 0.09f), V(0, 1.05f, 0), Light(p.Accent, 0.75f), false, 0.04f);
-        NoOutline(Box(go, V(0.08f, 0.16f, 0.1f), V(0, 1.0f, -0.01f), Color.FromHex("#5DAE5A")));
-        NoOutline(Cone(go, V(0.22f, 0.14f, 0.1f), V(0, 1.14f, -0.01f), Color.FromHex("#5DAE5A")));
         TapBox(go, V(0.7f, 1.4f, 0.5f), V(0, 0.7f, 0));
+        var stand = go.AddComponent<UpgradeStandBase>();
+        stand.CanUpgradeArrow = UpgradeArrow(go);
+        stand.UpgradeEffect = UpgradeSparkle(go);
+    }
+
+    private static GameObject UpgradeArrow(GameObject board)
+    {
+        var arrow = Child(board.Transform, "CanUpgradeArrow", V(0, 1.5f, -0.02f));
+        NoOutline(Box(arrow, V(0.12f, 0.2f, 0.12f), V(0, 0, 0), UPGRADE_GREEN));
+        NoOutline(Cone(arrow, V(0.32f, 0.2f, 0.14f), V(0, 0.2f, 0), UPGRADE_GREEN));
+        arrow.SetActive(false);
+        return arrow;
+    }
+
+    /// <summary>Gold and white glints that ring the board and rise once.</summary>
+    private static ParticleSystem UpgradeSparkle(GameObject board)
+    {
+        var sparkle = Child(board.Transform, "UpgradeEffect", V(0, 0.8f, 0));
+        for (var i = 0; i < SPARKLES; i++)
+        {
+            var a = i * MathF.Tau / SPARKLES;
+            var glint = Box(sparkle, V(0.24f, 0.24f, 0.06f), V(MathF.Cos(a) * 0.6f, i % 3 * 0.3f, MathF.Sin(a) * 0.6f), i % 2 == 0 ? SPARKLE_GOLD : WHITE);
+            NoOutline(Turned(glint, 0f, 0f, 45f));
+        }
+        var particles = MapEffects.Burst(sparkle, UPGRADE_SPARKLE_EMIT_SECONDS, UPGRADE_SPARKLE_LIFETIME, EffectDespawner.ClearBehaviour.Disable);
+        sparkle.SetActive(false);
+        return particles;
     }
 
     /// <summary>A floating round button with a tool on it (a player's work or clean button), with a tap sphere.</summary>
@@ -126,6 +163,6 @@ public static partial class MapFurniture
             var r = 0.5f + i % 3 * 0.35f;
             NoOutline(Box(go, V(0.14f, 0.14f, 0.03f), V(MathF.Cos(a) * r, 0.6f + i % 4 * 0.35f, MathF.Sin(a) * r), colours[i % colours.Length])).LocalRotation = MathUtil.Euler(i * 25f, i * 40f, i * 15f);
         }
-        go.AddComponent<MapCreateEffect>();
+        MapEffects.Burst(go, CONFETTI_EMIT_SECONDS, CONFETTI_LIFETIME, EffectDespawner.ClearBehaviour.Disable);
     }
 }

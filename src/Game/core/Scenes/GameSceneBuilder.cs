@@ -29,6 +29,7 @@ public static class GameSceneBuilder
     {
         ManagerObjects.AddCoreManagers();
         new GameObject(nameof(GameVariables)).AddComponent<GameVariables>();
+        new GameObject(nameof(UpgradeManager)).AddComponent<UpgradeManager>();
         new GameObject(nameof(SceneHandler)).AddComponent<SceneHandler>();
         if (GameSession.Current.IsDeveloper) new GameObject(nameof(DebugBranchKey)).AddComponent<DebugBranchKey>();
     }
@@ -86,7 +87,7 @@ public static class GameSceneBuilder
     private static PlayerHandler BuildPlayer()
     {
         var go = new GameObject("Player");
-        go.AddComponent<Animator>();
+        PimIdleState.AddTo(go.AddComponent<Animator>());
         var figure = go.AddComponent<FigureRenderer>();
         figure.Top = Color.FromHex("#E8574A");
         figure.Bottom = Color.FromHex("#3F4A66");
@@ -103,6 +104,7 @@ public static class GameSceneBuilder
         sound.Volume = 0.35f;
         sound.Enabled = false;
 
+        go.AddComponent<NavAgent>();
         var player = go.AddComponent<PlayerHandler>();
         player.Figure = figure;
         player._playerClothesBase = go.AddComponent<PlayerClothesBase>();

@@ -19,4 +19,6 @@ public enum WalletCause
     NewGame = 7,
     /// <summary>Another interval of the other branches' revenue came in, or the waiting total was harvested.</summary>
     BranchRevenue = 8,
+    /// <summary>A developer's tool added it (developer games only).</summary>
+    Developer = 9,
 }
