@@ -173,9 +173,13 @@ public sealed class HandWindow : IDisposable
         return path;
     }
 
-    /// <summary>Where an object is on the screen: the centre of a UI rectangle, or the game camera's view of a world object.</summary>
+    /// <summary>
+    /// Where an object is on the screen: the centre of a UI rectangle, of the button a world button shows, or the game
+    /// camera's view of a world object.
+    /// </summary>
     public Vector2 ScreenPointOf(GameObject target)
     {
+        if (target.GetComponent<Game.WorldButton>()?.Face is { ActiveInHierarchy: true } face) target = face;
         if (target.RectTransform is { } rect && target.GetComponentInParent<Canvas>() != null)
         {
             var centre = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
