@@ -74,7 +74,11 @@ public sealed class NewIndicatorBase : Behaviour
         _screenPos = new Vector2(screen.X, screen.Y);
         _width = _rectTransform.SizeDelta.X * scale * LocalScaleFactor;
         _height = _rectTransform.SizeDelta.Y * scale * LocalScaleFactor;
-        _offsetScreenPos = EdgeOffset(_screenPos, _width, _height, Padding * scale, BOTTOM_BAND * scale, TOP_BAND * scale);
+        // The bands reach as far as the HUD's bars do in this window's layout, never less than the bars' usual height.
+        var free = HudFreeArea.Current();
+        var bottom = MathF.Max(BOTTOM_BAND * scale, free.YMin);
+        var top = MathF.Max(TOP_BAND * scale, Screen.Height - free.YMax);
+        _offsetScreenPos = EdgeOffset(_screenPos, _width, _height, Padding * scale, bottom, top);
         _rectTransform.Position = new Vector3(_screenPos + _offsetScreenPos, 0f);
         if (_offsetScreenPos == Vector2.Zero)
         {

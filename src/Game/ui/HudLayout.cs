@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Lays the HUD out for the window's shape, from a short landscape window to a narrow portrait one, so no two of its
+/// pieces lie on each other. A window wider than the 16:9 reference scales every canvas with its height, so the left
+/// column keeps the height it was laid out in; in any other window the popups' canvases show the whole reference
+/// (1920x1080) and the HUD's bars keep their blended scale. Where the top row has no room for the quest bar (a
+/// portrait or squarish window) the bar moves under the row, right of the left column; where the bottom bar would
+/// reach the ad bonus button, the button sits above the bar.
+/// </summary>
+public sealed class HudLayout : Behaviour
+{
+    public const float REFERENCE_ASPECT = 16f / 9f;
+
+    /// <summary>Where the quest bar's top right corner sits under the top row, from the canvas's top right.</summary>
+    public static readonly Vector2 UNDER_ROW_QUEST_BAR = new(-36f, -196f);
+
+    /// <summary>Reference pixels between the bottom bar and the ad bonus button raised above it.</summary>
+    public const float AD_GAP_OVER_BAR = 30f;
+
+    /// <summary>The ad bonus button's info pill, beside it.</summary>
+    public const string AD_BONUS_INFO = "AdBonusInfo";
+
+    private int _width = -1;
+    private int _height = -1;
+    private (Vector2 Anchor, Vector2 Pivot, Vector2 Position)? _questBar;
+    private Vector2? _adButton;
+
+    protected override void LateUpdate()
+    {
+        var aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+        foreach (var canvas in Canvas.AllEnabled)
+        {
+            if (!canvas.IsRootCanvas) continue;
+            var match = MatchFor(canvas, aspect);
+            if (canvas.Match != match) canvas.Match = match;
+        }
+        if (_width == Screen.Width && _height == Screen.Height) return;
+        _width = Screen.Width;
+        _height = Screen.Height;
+        Arrange();
+    }
+
+    /// <summary>
+    /// How a root canvas scales (0 with the width, 1 with the height): with the height in a window wider than the
+    /// reference; else the HUD's bars and the world widgets blend both, and every other canvas fits the whole
+    /// reference inside the window.
+    /// </summary>
+    public float MatchFor(Canvas canvas, float aspect)
+    {
+        if (aspect >= REFERENCE_ASPECT) return 1f;
+        return KeepsBlend(canvas) ? 0.5f : 0f;
+    }
+
+    private static bool KeepsBlend(Canvas canvas)
+    {
+        if (GameController.HasInstance && GameController.Instance.GameCanvas_Order_0 is { } widgets && widgets.RootCanvas == canvas) return true;
+        if (!UIManager.HasInstance || UIManager.Instance is not { } hud) return false;
+        return canvas == hud.Canvas_Order_1 || canvas == hud.Canvas_Order_2 || canvas == hud.Canvas_Order_3;
+    }
+
+    private void Arrange()
+    {
+        if (!UIManager.HasInstance || UIManager.Instance is not { } hud) return;
+        if (hud.Top_QuestIndicator?.RectTransform is { } quest)
+        {
+            _questBar ??= (quest.AnchorMin, quest.Pivot, quest.AnchoredPosition);
+            Place(quest, _questBar.Value.Anchor, _questBar.Value.Pivot, _questBar.Value.Position);
+            var row = hud.Top_GemIcon?.Parent?.GameObject;
+            if (Overlap(quest.GameObject, row) || Overlap(quest.GameObject, hud.Top_OptionBtn?.GameObject) || Overlap(quest.GameObject, hud.Top_GoldIcon?.Parent?.GameObject))
+                Place(quest, Vector2.One, Vector2.One, UNDER_ROW_QUEST_BAR);
+        }
+        if (hud.LeftSideBottom_AdRevenueBonusBtn?.RectTransform is { } ad && hud.Bottom_Bar?.RectTransform is { } bar)
+        {
+            _adButton ??= ad.AnchoredPosition;
+            ad.AnchoredPosition = _adButton.Value;
+            if (Overlap(bar.GameObject, ad.GameObject) || Overlap(bar.GameObject, ad.Transform.Find(AD_BONUS_INFO)?.GameObject))
+                ad.AnchoredPosition = new Vector2(_adButton.Value.X, bar.AnchoredPosition.Y + bar.SizeDelta.Y + AD_GAP_OVER_BAR);
+        }
+    }
+
+    private static void Place(RectTransform rect, Vector2 anchor, Vector2 pivot, Vector2 position)
+    {
+        rect.SetAnchors(anchor);
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+    }
+
+    private static bool Overlap(GameObject? a, GameObject? b)
+        => HudFreeArea.ScreenRect(a) is { } r && HudFreeArea.ScreenRect(b) is { } q
+           && r.XMin < q.XMax && q.XMin < r.XMax && r.YMin < q.YMax && q.YMin < r.YMax;
+}
