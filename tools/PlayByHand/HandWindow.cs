@@ -102,6 +102,14 @@ public sealed class HandWindow : IDisposable
         _runtime.SendFocus(true);
     }
 
+    /// <summary>Gives the window another size, as a person dragging its corner would.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        _runtime.SetScreenSize(width, height);
+        Step(2);
+    }
+
     /// <summary>The build tooltip on show, if any.</summary>
     public Game.NewCreateTooltipBase? OpenBuildTooltip()
         => _runtime.Scenes.AllObjects().Select(o => o.GetComponent<Game.NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
@@ -212,7 +220,7 @@ public sealed class HandWindow : IDisposable
         _adOverlay.Draw(_runtime);
         if (_frame <= _tapMarkUntil)
         {
-            var at = new System.Numerics.Vector2(_tapPoint.X, HEIGHT - _tapPoint.Y);
+            var at = new System.Numerics.Vector2(_tapPoint.X, _runtime.ScreenHeight - _tapPoint.Y);
             Raylib.DrawCircleLinesV(at, 20f, new Raylib_cs.Color(255, 255, 255, 230));
             Raylib.DrawCircleLinesV(at, 22f, new Raylib_cs.Color(40, 40, 40, 200));
             Raylib.DrawCircleV(at, 5f, new Raylib_cs.Color(255, 80, 60, 230));

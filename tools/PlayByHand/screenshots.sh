@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # Plays the first branch and the settings by hand in the desktop window from a first launch and writes a numbered
 # PNG at each step.
-# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches|settings|items|serving-bars|rewards]
+# usage: tools/PlayByHand/screenshots.sh [OUT_DIR] [branches|settings|items|serving-bars|rewards|shapes]
 # With "branches" it shows the quest, branch, brand and landmark screens instead, with "settings" the settings alone,
 # with "items" the equipment screens, with "serving-bars" the serving-bar cafe of branch 1 and the serving-bar
 # restaurant of branch 2, with "rewards" the boost and reward screens (staff boost, boost tokens, ad revenue bonus,
-# random gold offer, offline revenue, daily reward).
+# random gold offer, offline revenue, daily reward), with "shapes" the game in short, squarish and portrait windows.
 # Without a display (DISPLAY and WAYLAND_DISPLAY unset) the window opens under xvfb-run. Honours ISOLATED_BUILD_DIR.
 set -euo pipefail
 
@@ -22,7 +22,7 @@ fi
 
 run=()
 if [[ -z "${DISPLAY:-}" && -z "${WAYLAND_DISPLAY:-}" ]]; then
-    run=(xvfb-run -a -s "-screen 0 1280x720x24")
+    run=(xvfb-run -a -s "-screen 0 1280x800x24")
 fi
 
 mkdir -p "$out"
