@@ -94,6 +94,27 @@ public class WorldButtonTests
         }
     }
 
+    [Fact]
+    public void Tips_left_at_every_seat_of_a_full_restaurant_show_their_amounts_without_lying_on_each_other()
+    {
+        using var host = RestaurantTestKit.BootWithRunningRestaurant(13, 200000, chefs: 0);
+        var restaurant = RestaurantTestKit.Restaurant;
+        for (var t = 1; t < restaurant.TableBases.Length; t++) RestaurantTestKit.BuyTable(t);
+        var controller = GameController.Instance;
+        for (var seat = 0; seat < restaurant.TableOpenedAmount; seat++)
+            ObjectPool.Spawn(controller.TipPrefab!, restaurant.Seats.TipPosition(seat)).GetComponent<TipBase>()!.InitTip(1234 + seat, seat % 3 == 0, Vector3.Zero);
+        host.Step();
+
+        var faces = StaffManager.Instance.SpawnedTipBases.Select(t => t.GetComponent<WorldButton>()!.Face!).ToList();
+        Assert.Equal(restaurant.TableOpenedAmount, faces.Count);
+        Assert.All(faces, face => Assert.Contains("1,2", face.GetComponentInChildren<Text>()!.Value));
+        var rects = faces.Select(f => ScreenRect(f.RectTransform!)).ToList();
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+                Assert.False(rects[i].XMin < rects[j].XMax - 1f && rects[j].XMin < rects[i].XMax - 1f && rects[i].YMin < rects[j].YMax - 1f && rects[j].YMin < rects[i].YMax - 1f,
+                    $"The tips at {rects[i]} and {rects[j]} lie on each other.");
+    }
+
     private static int CustomersWithBubbles() => CustomerManager.Instance.SpawnedCustomers.Values.Count(c => c.IsBubbleShown);
 
     /// <summary>The world button of <paramref name="target"/> is inside the window and on top at its centre; returns that centre.</summary>

@@ -17,6 +17,9 @@ public sealed class WorldButtonLayer : Behaviour
     public const float BOUNCES_PER_SECOND = 1.3f;
     public const float SHINE_DEGREES_PER_SECOND = 70f;
 
+    /// <summary>Reference pixels between tips lifted off each other: the amount plate hangs below the coin.</summary>
+    public const float TIP_GAP = 12f;
+
     private readonly List<WorldButton> _buttons = new();
     private readonly List<RectTransform> _tips = new();
 
@@ -92,7 +95,7 @@ public sealed class WorldButtonLayer : Behaviour
                 var other = _tips[j].Position;
                 var otherSize = _tips[j].SizeDelta * scale * _tips[j].LocalScale.X;
                 var needX = (size.X + otherSize.X) * 0.5f;
-                var needY = (size.Y + otherSize.Y) * 0.5f;
+                var needY = (size.Y + otherSize.Y) * 0.5f + TIP_GAP * scale;
                 if (MathF.Abs(at.X - other.X) >= needX || MathF.Abs(at.Y - other.Y) >= needY) continue;
                 at.Y = other.Y + needY;
             }
