@@ -22,7 +22,7 @@ public class WorldButtonTests
 
         Assert.True(host.StepUntil(() => cook.ActiveInHierarchy, 60f), "No order brought up the cook button.");
         host.Step();
-        var cookCentre = AssertShownOnTop(host, cook);
+        var cookCentre = AssertShownOnTop(host, cook, WorldButtonKind.Cook);
         host.Tap(cookCentre);
         Assert.Contains(restaurant.RestaurantOrders, o => o.StaffIdx == StaffManager.PLAYER_STAFF_IDX);
         Assert.False(RestaurantTestKit.Player.IsIdle);
@@ -30,7 +30,7 @@ public class WorldButtonTests
         Assert.True(host.StepUntil(() => RestaurantTestKit.ShownCleanButton() != null, 120f), "The served table never waited to be cleared.");
         host.Step();
         var clean = RestaurantTestKit.ShownCleanButton()!.Value.Button.GameObject;
-        var cleanCentre = AssertShownOnTop(host, clean);
+        var cleanCentre = AssertShownOnTop(host, clean, WorldButtonKind.Clean);
         host.Tap(cleanCentre);
         Assert.Contains(restaurant.CleanOrders, o => o.StaffIdx == StaffManager.PLAYER_STAFF_IDX);
         Assert.False(RestaurantTestKit.Player.IsIdle);
@@ -46,7 +46,7 @@ public class WorldButtonTests
         var box = Assert.Single(station.NewBoxes.Take(1));
         var boxButton = box.GetComponent<WorldButton>()!;
         Assert.True(boxButton.IsReward);
-        var first = AssertShownOnTop(host, box);
+        var first = AssertShownOnTop(host, box, WorldButtonKind.NewBox);
         host.StepSeconds(0.3f);
         var later = FaceCentre(boxButton.Face!);
         Assert.NotEqual(first.Y, later.Y);
@@ -59,14 +59,14 @@ public class WorldButtonTests
         host.Step();
         var gem = chef.GemBalloon!.GetComponentInChildren<WorldButton>()!;
         var gems = GameManager.Instance.Gem;
-        host.Tap(AssertShownOnTop(host, gem.GameObject));
+        host.Tap(AssertShownOnTop(host, gem.GameObject, WorldButtonKind.Gem));
         Assert.True(host.StepUntil(() => GameManager.Instance.Gem > gems, 5f), "The gem was not paid.");
 
         Assert.True(host.StepUntil(() => StaffManager.Instance.SpawnedTipBases.Any(t => t.GameObject.ActiveInHierarchy), 180f), "No tip was left.");
         host.Step();
         var tip = StaffManager.Instance.SpawnedTipBases.First(t => t.GameObject.ActiveInHierarchy);
         var gold = GameManager.Instance.Gold;
-        host.Tap(AssertShownOnTop(host, tip.GameObject));
+        host.Tap(AssertShownOnTop(host, tip.GameObject, WorldButtonKind.Tip));
         Assert.True(GameManager.Instance.Gold > gold, "The tip's button paid nothing.");
         Assert.False(tip.IsLying);
     }
@@ -107,6 +107,7 @@ public class WorldButtonTests
 
         var faces = StaffManager.Instance.SpawnedTipBases.Select(t => t.GetComponent<WorldButton>()!.Face!).ToList();
         Assert.Equal(restaurant.TableOpenedAmount, faces.Count);
+        Assert.All(faces, face => Assert.Equal("WorldButton_Tip", face.Name));
         Assert.All(faces, face => Assert.Contains("1,2", face.GetComponentInChildren<Text>()!.Value));
         var rects = faces.Select(f => ScreenRect(f.RectTransform!)).ToList();
         for (var i = 0; i < rects.Count; i++)
@@ -118,10 +119,11 @@ public class WorldButtonTests
     private static int CustomersWithBubbles() => CustomerManager.Instance.SpawnedCustomers.Values.Count(c => c.IsBubbleShown);
 
     /// <summary>The world button of <paramref name="target"/> is inside the window and on top at its centre; returns that centre.</summary>
-    private static Vector2 AssertShownOnTop(GameTestHost host, GameObject target)
+    private static Vector2 AssertShownOnTop(GameTestHost host, GameObject target, WorldButtonKind kind)
     {
         var face = target.GetComponent<WorldButton>()?.Face;
         Assert.True(face is { ActiveInHierarchy: true }, $"'{target.Name}' shows no world button.");
+        Assert.Equal($"WorldButton_{kind}", face!.Name);
         var rect = ScreenRect(face!.RectTransform!);
         Assert.True(rect.XMin >= 0 && rect.YMin >= 0 && rect.XMax <= host.Runtime.ScreenWidth && rect.YMax <= host.Runtime.ScreenHeight, $"The button of '{target.Name}' at {rect} leaves the window.");
         var centre = rect.Center;

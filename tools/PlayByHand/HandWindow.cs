@@ -128,6 +128,7 @@ public sealed class HandWindow : IDisposable
     /// <summary>Taps an object where it shows; a world object that the HUD covers there is reported, as a person could not tap it.</summary>
     public void TapObject(GameObject target)
     {
+        if (target.GetComponent<Game.WorldButton>()?.Face is { ActiveInHierarchy: true } face) target = face;
         var point = ScreenPointOf(target);
         if (target.RectTransform == null && UiEventSystem.Of(_runtime).IsPointerOverUI(point))
             Console.Error.WriteLine($"'{target.Name}' lies under the HUD at {point}; the tap goes to the HUD.");

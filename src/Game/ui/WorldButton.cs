@@ -14,6 +14,8 @@ public sealed class WorldButton : Behaviour
 {
     private GameObject? _face;
     private Text? _label;
+    private string _labelText = "";
+    private Color _labelColor = Color.White;
 
     public WorldButtonKind Kind = WorldButtonKind.Cook;
 
@@ -23,11 +25,14 @@ public sealed class WorldButton : Behaviour
     /// <summary>What a tap does instead of selecting the object's tap targets.</summary>
     public Action? OnTap;
 
-    /// <summary>The screen button, made on first show; none without the scene's world-button canvas.</summary>
+    /// <summary>The screen button, made after the frame of the first show; none without the scene's world-button canvas.</summary>
     public GameObject? Face => _face;
 
     /// <summary>A reward bounces and shines; a job button stands still.</summary>
-    public bool IsReward => Kind is WorldButtonKind.NewBox or WorldButtonKind.Tip or WorldButtonKind.Gem;
+    public bool IsReward => IsRewardKind(Kind);
+
+    /// <summary>Boxes, tips and gems are rewards waiting to be tapped.</summary>
+    public static bool IsRewardKind(WorldButtonKind kind) => kind is WorldButtonKind.NewBox or WorldButtonKind.Tip or WorldButtonKind.Gem;
 
     /// <summary>Where the button points in the world.</summary>
     public Vector3 Anchor => Transform.Position + Vector3.UnitY * Height;
@@ -53,19 +58,27 @@ public sealed class WorldButton : Behaviour
     /// <summary>The text on the button's foot (a tip's amount), in <paramref name="color"/>; empty hides it.</summary>
     public void SetLabel(string text, Color color)
     {
-        Build();
-        if (_label == null) return;
-        _label.Value = text;
-        _label.Color = color;
-        _label.Transform.Parent?.GameObject.SetActive(text.Length > 0);
+        _labelText = text;
+        _labelColor = color;
+        ShowLabel();
     }
 
+    private void ShowLabel()
+    {
+        if (_label == null) return;
+        _label.Value = _labelText;
+        _label.Color = _labelColor;
+        _label.Transform.Parent?.GameObject.SetActive(_labelText.Length > 0);
+    }
+
+    // The face is made by the layer after the frame, once whoever added this button has set its kind.
     protected override void OnEnable()
     {
-        Build();
-        if (_face == null) return;
-        _face.SetActive(true);
-        WorldButtonLayer.Current?.Place(this);
+        if (WorldButtonLayer.Current is not { } layer) return;
+        layer.Add(this);
+        if (!IsAlive(_face)) return;
+        _face!.SetActive(true);
+        layer.Place(this);
     }
 
     protected override void OnDisable()
@@ -79,13 +92,14 @@ public sealed class WorldButton : Behaviour
         if (IsAlive(_face)) Destroy(_face!);
     }
 
-    private void Build()
+    /// <summary>Makes the screen button on <paramref name="layer"/> when it has none.</summary>
+    internal void BuildFace(WorldButtonLayer layer)
     {
-        if (IsAlive(_face) || WorldButtonLayer.Current is not { } layer) return;
+        if (IsAlive(_face)) return;
         _face = WorldButtonTemplates.Face(Kind, layer.Transform, out _label, out var button);
         button.OnClick.AddListener(Tap);
+        ShowLabel();
         _face.SetActive(GameObject.ActiveInHierarchy);
-        layer.Add(this);
     }
 
     /// <summary>A tap on the button: what a tap on the object would do.</summary>

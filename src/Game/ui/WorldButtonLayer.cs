@@ -6,7 +6,9 @@ namespace Game;
 /// <summary>
 /// The canvas layer of the world buttons, above the bubbles and rings and below the tooltips: after each frame it
 /// puts every shown button over its world point, lets the rewards bounce and shine, shrinks a button with its object
-/// (a popping balloon, an opening box), and lifts tips that would lie on each other so their amounts stay readable.
+/// (a popping balloon, an opening box), and moves a button that would lie on another to the nearest free spot around
+/// its point (two cook buttons of neighbouring work tables, tips at neighbouring seats), job buttons keeping their
+/// places first, so each can be read and tapped.
 /// A button whose point is on the screen but under the HUD is brought into the area the HUD leaves free
 /// (<see cref="HudFreeArea"/>), so every button on screen can be tapped.
 /// </summary>
@@ -17,17 +19,23 @@ public sealed class WorldButtonLayer : Behaviour
     public const float BOUNCES_PER_SECOND = 1.3f;
     public const float SHINE_DEGREES_PER_SECOND = 70f;
 
-    /// <summary>Reference pixels between tips lifted off each other: the amount plate hangs below the coin.</summary>
-    public const float TIP_GAP = 12f;
+    /// <summary>Reference pixels kept between buttons moved apart: a tip's amount plate hangs below its coin.</summary>
+    public const float GAP = 12f;
+
+    private const int RINGS = 16;
+
+    // Upwards first, then turning to both sides in steps, down last: a moved button still reads as its point's.
+    private static readonly Vector2[] DIRECTIONS = Enumerable.Range(0, 16)
+        .Select(k => (k + 1) / 2 * (k % 2 == 0 ? 1 : -1) * MathF.PI / 8f)
+        .Select(turn => new Vector2(MathF.Sin(turn), MathF.Cos(turn)))
+        .ToArray();
 
     private readonly List<WorldButton> _buttons = new();
-    private readonly List<RectTransform> _tips = new();
+    private readonly List<RectTransform> _shown = new();
+    private readonly List<RectTransform> _rewards = new();
 
     /// <summary>The layer of the running game scene; none outside it.</summary>
     public static WorldButtonLayer? Current => GameController.HasInstance ? GameController.Instance.WorldButtons : null;
-
-    /// <summary>The buttons made on this layer, shown or not.</summary>
-    public IReadOnlyList<WorldButton> Buttons => _buttons;
 
     internal void Add(WorldButton button)
     {
@@ -38,7 +46,8 @@ public sealed class WorldButtonLayer : Behaviour
 
     protected override void LateUpdate()
     {
-        _tips.Clear();
+        _shown.Clear();
+        _rewards.Clear();
         var free = HudFreeArea.Current();
         for (var i = _buttons.Count - 1; i >= 0; i--)
         {
@@ -48,11 +57,14 @@ public sealed class WorldButtonLayer : Behaviour
                 _buttons.RemoveAt(i);
                 continue;
             }
-            if (!button.GameObject.ActiveInHierarchy || button.Face is not { } face) continue;
+            if (!button.GameObject.ActiveInHierarchy) continue;
+            button.BuildFace(this);
+            if (button.Face is not { } face) continue;
             Place(button, free);
-            if (button.Kind == WorldButtonKind.Tip && face.RectTransform is { } rect) _tips.Add(rect);
+            if (face.RectTransform is { } rect) (button.IsReward ? _rewards : _shown).Add(rect);
         }
-        SeparateTips();
+        _shown.AddRange(_rewards);
+        Separate(free);
     }
 
     /// <summary>Puts one button over its world point, as it stands this frame.</summary>
@@ -79,27 +91,46 @@ public sealed class WorldButtonLayer : Behaviour
     /// <summary>0 on the ground, 1 at the top: a ball's hop, quick off the ground and slow at the top.</summary>
     public static float Bounce(float seconds) => MathF.Abs(MathF.Sin(seconds * BOUNCES_PER_SECOND * MathF.PI));
 
-    // Tips left at neighbouring seats sit close on screen: each one that overlaps an earlier one moves up past it.
-    private void SeparateTips()
+    // Each button, in turn, that lies on one already placed moves to the first spot around its point, in rings a half
+    // button apart, that lies on none and inside the free area.
+    private void Separate(Rect free)
     {
-        if (_tips.Count < 2) return;
-        _tips.Sort((a, b) => a.Position.Y.CompareTo(b.Position.Y));
+        if (_shown.Count < 2) return;
         var scale = TooltipPlacement.CanvasScale(this);
-        for (var i = 1; i < _tips.Count; i++)
+        for (var i = 1; i < _shown.Count; i++)
         {
-            var rect = _tips[i];
-            var at = rect.Position;
-            var size = rect.SizeDelta * scale * rect.LocalScale.X;
-            for (var j = 0; j < i; j++)
+            var rect = _shown[i];
+            var at = new Vector2(rect.Position.X, rect.Position.Y);
+            if (IsClear(at, i, scale)) continue;
+            var half = rect.SizeDelta * scale * rect.LocalScale.X * 0.5f;
+            var step = MathF.Max(half.X, half.Y);
+            var found = false;
+            for (var ring = 1; ring <= RINGS && !found; ring++)
             {
-                var other = _tips[j].Position;
-                var otherSize = _tips[j].SizeDelta * scale * _tips[j].LocalScale.X;
-                var needX = (size.X + otherSize.X) * 0.5f;
-                var needY = (size.Y + otherSize.Y) * 0.5f + TIP_GAP * scale;
-                if (MathF.Abs(at.X - other.X) >= needX || MathF.Abs(at.Y - other.Y) >= needY) continue;
-                at.Y = other.Y + needY;
+                foreach (var direction in DIRECTIONS)
+                {
+                    var spot = at + direction * (step * ring);
+                    spot += HudFreeArea.PushInside(spot, half, 0f, free);
+                    if (!IsClear(spot, i, scale)) continue;
+                    rect.Position = new Vector3(spot.X, spot.Y, 0f);
+                    found = true;
+                    break;
+                }
             }
-            rect.Position = at;
         }
+    }
+
+    // No button placed before the i-th lies within the gap of a button of its size at the spot.
+    private bool IsClear(Vector2 spot, int i, float scale)
+    {
+        var size = _shown[i].SizeDelta * scale * _shown[i].LocalScale.X;
+        for (var j = 0; j < i; j++)
+        {
+            var other = _shown[j];
+            var otherSize = other.SizeDelta * scale * other.LocalScale.X;
+            if (MathF.Abs(other.Position.X - spot.X) < (size.X + otherSize.X) * 0.5f + GAP * scale
+                && MathF.Abs(other.Position.Y - spot.Y) < (size.Y + otherSize.Y) * 0.5f + GAP * scale) return false;
+        }
+        return true;
     }
 }

@@ -27,12 +27,12 @@ public static class WorldButtonTemplates
     /// <summary>Makes the button of <paramref name="kind"/> under <paramref name="layer"/>, hidden.</summary>
     public static GameObject Face(WorldButtonKind kind, Transform layer, out Text? label, out Button button)
     {
-        var size = IsReward(kind) ? REWARD_SIZE : JOB_SIZE;
+        var size = WorldButton.IsRewardKind(kind) ? REWARD_SIZE : JOB_SIZE;
         var root = GameObject.CreateUI($"WorldButton_{kind}", layer);
         var rect = root.RectTransform!;
         rect.SetAnchors(Vector2.Zero);
         rect.SizeDelta = new Vector2(size, size);
-        if (IsReward(kind)) Shine(root.Transform, size);
+        if (WorldButton.IsRewardKind(kind)) Shine(root.Transform, size);
         Disc(root.Transform, "Shadow", SHADOW, size, new Vector2(0f, -SHADOW_DROP));
         var edge = Disc(root.Transform, "Edge", HudStyle.WHITE, size, Vector2.Zero);
         edge.RaycastTarget = true;
@@ -46,8 +46,6 @@ public static class WorldButtonTemplates
         root.SetActive(false);
         return root;
     }
-
-    private static bool IsReward(WorldButtonKind kind) => kind is WorldButtonKind.NewBox or WorldButtonKind.Tip or WorldButtonKind.Gem;
 
     private static Color DiscColor(WorldButtonKind kind) => kind switch
     {
