@@ -128,7 +128,7 @@ public sealed class HandWindow : IDisposable
     /// <summary>Taps an object where it shows; a world object that the HUD covers there is reported, as a person could not tap it.</summary>
     public void TapObject(GameObject target)
     {
-        if (target.GetComponent<Game.WorldButton>()?.Face is { ActiveInHierarchy: true } face) target = face;
+        if (target.GetComponent<IShownOnScreen>()?.ShownAs is { ActiveInHierarchy: true } shown) target = shown;
         var point = ScreenPointOf(target);
         if (target.RectTransform == null && UiEventSystem.Of(_runtime).IsPointerOverUI(point))
             Console.Error.WriteLine($"'{target.Name}' lies under the HUD at {point}; the tap goes to the HUD.");
@@ -183,12 +183,12 @@ public sealed class HandWindow : IDisposable
     }
 
     /// <summary>
-    /// Where an object is on the screen: the centre of a UI rectangle, of the button a world button shows, or the game
-    /// camera's view of a world object.
+    /// Where an object is on the screen: the centre of a UI rectangle (for a world object shown as one, of that), or
+    /// the game camera's view of a world object.
     /// </summary>
     public Vector2 ScreenPointOf(GameObject target)
     {
-        if (target.GetComponent<Game.WorldButton>()?.Face is { ActiveInHierarchy: true } face) target = face;
+        if (target.GetComponent<IShownOnScreen>()?.ShownAs is { ActiveInHierarchy: true } shown) target = shown;
         if (target.RectTransform is { } rect && target.GetComponentInParent<Canvas>() != null)
         {
             var centre = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));

@@ -10,12 +10,13 @@ namespace Game;
 /// acts as a tap on the object: the object's tap targets are selected, or <see cref="OnTap"/> runs when one is given.
 /// The object's own drawn model may be hidden (<see cref="HideModel"/>) where the button replaces it.
 /// </summary>
-public sealed class WorldButton : Behaviour
+public sealed class WorldButton : Behaviour, IShownOnScreen
 {
     private GameObject? _face;
     private Text? _label;
     private string _labelText = "";
     private Color _labelColor = Color.White;
+    private bool _isSetUp;
 
     public WorldButtonKind Kind = WorldButtonKind.Cook;
 
@@ -25,8 +26,10 @@ public sealed class WorldButton : Behaviour
     /// <summary>What a tap does instead of selecting the object's tap targets.</summary>
     public Action? OnTap;
 
-    /// <summary>The screen button, made after the frame of the first show; none without the scene's world-button canvas.</summary>
+    /// <summary>The screen button, made on first show; none without the scene's world-button canvas.</summary>
     public GameObject? Face => _face;
+
+    public GameObject? ShownAs => IsAlive(_face) && GameObject.ActiveInHierarchy ? _face : null;
 
     /// <summary>A reward bounces and shines; a job button stands still.</summary>
     public bool IsReward => IsRewardKind(Kind);
@@ -43,6 +46,8 @@ public sealed class WorldButton : Behaviour
         var button = go.GetComponent<WorldButton>() ?? go.AddComponent<WorldButton>();
         button.Kind = kind;
         button.Height = height;
+        button._isSetUp = true;
+        if (go.ActiveInHierarchy) button.Show();
         return button;
     }
 
@@ -71,11 +76,18 @@ public sealed class WorldButton : Behaviour
         _label.Transform.Parent?.GameObject.SetActive(_labelText.Length > 0);
     }
 
-    // The face is made by the layer after the frame, once whoever added this button has set its kind.
+    // Adding the component enables it before its kind is set: its face waits for the set-up (or the layer's next
+    // round) so it is made in the right look, and shows at once on every later enable, under a finger that taps it.
     protected override void OnEnable()
     {
+        WorldButtonLayer.Current?.Add(this);
+        if (_isSetUp) Show();
+    }
+
+    private void Show()
+    {
         if (WorldButtonLayer.Current is not { } layer) return;
-        layer.Add(this);
+        BuildFace(layer);
         if (!IsAlive(_face)) return;
         _face!.SetActive(true);
         layer.Place(this);
