@@ -32,8 +32,10 @@ public sealed class HudLayout : Behaviour
     protected override void LateUpdate()
     {
         var aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
-        foreach (var canvas in Canvas.AllEnabled)
+        var canvases = Canvas.AllEnabled;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.IsRootCanvas) continue;
             var match = MatchFor(canvas, aspect);
             if (canvas.Match != match) canvas.Match = match;
