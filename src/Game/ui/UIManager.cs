@@ -221,12 +221,14 @@ public sealed class UIManager : Behaviour, IHud
         if (_isDuplication) return;
         GameController.OnAbilityValueChange += UpdateRevenueTextUI;
         GameManager.BeforeBranchChange += SettleRewards;
+        TimeManager.OnResetDaily += RefreshShopAlert;
     }
 
     protected override void OnDisable()
     {
         GameController.OnAbilityValueChange -= UpdateRevenueTextUI;
         GameManager.BeforeBranchChange -= SettleRewards;
+        TimeManager.OnResetDaily -= RefreshShopAlert;
         if (_isDuplication) return;
         // The wallet outlives the HUD; a reward in the air when the HUD goes is still the player's.
         if (GameManager.HasInstance) SettleRewards();
@@ -509,6 +511,10 @@ public sealed class UIManager : Behaviour, IHud
     }
 
     public void ShowBlessAlert(bool shown) => _alerts.ShowBless(shown);
+
+    public void RefreshShopAlert() => _alerts.ShowShop();
+
+    GameObject? IHud.DoorToDoorShopPopup => DoorToDoorShopPopup;
 
     // ---- Countdowns of the boost popups ----
 
