@@ -62,6 +62,8 @@ public static class ShopTestKit
     /// <summary>The merchant's shop from a tap on the merchant, with the day's offers laid out.</summary>
     public static DoorToDoorShopBase OpenMerchant(GameTestHost host)
     {
+        // A restart may greet the player with the daily reward first.
+        host.StepSeconds(1f);
         UIManager.CloseAllPopup();
         var merchant = GameController.Instance.DoorToDoorNPC!;
         Assert.True(merchant.ActiveInHierarchy, "The merchant is not on the map.");

@@ -10,7 +10,7 @@ namespace Game;
 /// What a box or a pack gives is saved in the same write as what paid for it. The free blocks read their timers each
 /// time the shop shows, so a wait that ended while the game was closed never leaves a button locked.
 /// </summary>
-public sealed class ShopPopupBase : Behaviour, IShopPopup
+public sealed class ShopPopupBase : Behaviour
 {
     public const int NORMAL_BOX = 0;
     public const int MAGIC_BOX = 1;
@@ -94,9 +94,8 @@ public sealed class ShopPopupBase : Behaviour, IShopPopup
 
     private bool _wired;
 
+    /// <summary>The shop's scroll view: the HUD's shop button shows its top, the gem button its bottom.</summary>
     public ScrollRect? ScrollRect => _scrollRect;
-
-    ScrollRect? IShopPopup.scrollRect => _scrollRect;
 
     private static DataManager Data => DataManager.Instance;
     private static GameVariables Vars => GameVariables.Instance;

@@ -680,7 +680,7 @@ public sealed class UIManager : Behaviour, IHud
 
     private void OpenShop(Vector2 scrollPosition)
     {
-        if (ShopPopup?.GetComponent<IShopPopup>()?.scrollRect is { } scroll) scroll.NormalizedPosition = scrollPosition;
+        if (ShopPopup?.GetComponent<ShopPopupBase>()?.ScrollRect is { } scroll) scroll.NormalizedPosition = scrollPosition;
         Open(ShopPopup);
     }
 
