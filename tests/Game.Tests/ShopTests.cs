@@ -164,7 +164,7 @@ public class ShopTests
             var shop = OpenShop(host);
             Tap(host, new[] { shop.NormalAdBoxInfoBtn, shop.MagicBoxInfoBtn, shop.RareBoxInfoBtn }[box]!);
             Assert.True(shop.BoxInfoPopup!.ActiveInHierarchy);
-            Assert.Equal(GameText.Get(ShopPopupBase.BoxNameCode(box)), shop.BoxInfoTitle!.Value);
+            Assert.Equal(ShopPopupBase.BoxName(box), shop.BoxInfoTitle!.Value);
             var rows = shop.BoxChances.Select(t => t!.GameObject.Transform.Parent!.GameObject.ActiveSelf ? t.Value : "").ToArray();
             Assert.Equal(shown, rows);
         });

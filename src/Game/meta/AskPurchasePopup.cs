@@ -71,13 +71,17 @@ public sealed class AskPurchasePopup : Behaviour
         PurchaseButton.OnClick.AddListener(callback);
     }
 
-    /// <summary>A key's or token's name; none for the kinds whose name stays as it was.</summary>
+    /// <summary>A key's or token's name (a token's is its "Name_" code); none for the kinds whose name stays as it was.</summary>
     private static string? TypeName(GameVariables.ItemType itemType) => itemType switch
     {
         GameVariables.ItemType.MagicBoxKey => GameText.Get("Plantarbox"),
         GameVariables.ItemType.RareBoxKey => GameText.Get("Growlbox"),
         GameVariables.ItemType.EpicBoxKey => "",
         GameVariables.ItemType.Gold or GameVariables.ItemType.Gem or GameVariables.ItemType.Timer => null,
-        _ => GameText.Get("Name_" + itemType),
+        GameVariables.ItemType.DoubleToken => GameText.Get("Name_DoubleToken"),
+        GameVariables.ItemType.QuintubleToken => GameText.Get("Name_QuintubleToken"),
+        GameVariables.ItemType.HourGoldToken => GameText.Get("Name_HourGoldToken"),
+        GameVariables.ItemType.AutoTipToken => GameText.Get("Name_AutoTipToken"),
+        _ => GameText.Get("Name_ProduceToken"),
     };
 }

@@ -128,7 +128,7 @@ public static class MerchantScreenBuilder
     private static void BuildAdGem(Transform window, DoorToDoorShopBase merchant)
     {
         var card = SideCard(window, "AdGem", -140f);
-        HudStyle.Label(card.Transform, "Amount", TOP, new Vector2(0f, -160f), new Vector2(300f, 60f), 46f, HudStyle.INK, TextAnchor.MiddleCenter, true).Value = DoorToDoorShopBase.AD_GEM_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        HudStyle.Label(card.Transform, "Amount", TOP, new Vector2(0f, -140f), new Vector2(300f, 60f), 46f, HudStyle.INK, TextAnchor.MiddleCenter, true).Value = DoorToDoorShopBase.AD_GEM_AMOUNT.ToString(System.Globalization.CultureInfo.InvariantCulture);
         HudStyle.LocalizedLabel(card.Transform, "Daily", "Dtd_OncePerDay", BOTTOM, new Vector2(0f, 112f), new Vector2(320f, 44f), 28f, HudStyle.INK_SOFT, false);
         merchant._adGemBtn = RewardScreenPieces.AdButton(card.Transform, nameof(DoorToDoorShopBase._adGemBtn), "Shop_Free", BOTTOM, new Vector2(0f, 18f), BUTTON);
         merchant._adGemAlert = HudStyle.AlertDot(merchant._adGemBtn.Transform, nameof(DoorToDoorShopBase._adGemAlert));
@@ -138,7 +138,7 @@ public static class MerchantScreenBuilder
     private static void BuildGemPack(Transform window, DoorToDoorShopBase merchant)
     {
         var card = SideCard(window, "GemPack", -140f - SLOT_STEP.Y);
-        merchant._gemPackAmountText = HudStyle.Label(card.Transform, "Amount", TOP, new Vector2(0f, -160f), new Vector2(300f, 60f), 46f, HudStyle.INK, TextAnchor.MiddleCenter, true);
+        merchant._gemPackAmountText = HudStyle.Label(card.Transform, "Amount", TOP, new Vector2(0f, -140f), new Vector2(300f, 60f), 46f, HudStyle.INK, TextAnchor.MiddleCenter, true);
         HudStyle.LocalizedLabel(card.Transform, "Daily", "Dtd_OncePerDay", BOTTOM, new Vector2(0f, 112f), new Vector2(320f, 44f), 28f, HudStyle.INK_SOFT, false);
         var button = ScreenTemplates.GreenButton(card.Transform, nameof(DoorToDoorShopBase._gemPackBtn), BOTTOM, new Vector2(0f, 18f), BUTTON);
         HudStyle.LocalizedLabel(button.Transform, "Label", "Shop_Buy", TOP, new Vector2(0f, -4f), new Vector2(BUTTON.X - 20f, BUTTON.Y * 0.55f), BUTTON.Y * 0.4f, HudStyle.WHITE);

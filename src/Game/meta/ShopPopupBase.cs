@@ -328,7 +328,7 @@ public sealed class ShopPopupBase : Behaviour
     private void ShowBoxInfo(int boxRareType)
     {
         UISound.Play(UISound.TOUCH_SOUND);
-        if (BoxInfoTitle != null) BoxInfoTitle.Value = GameText.Get(BoxNameCode(boxRareType));
+        if (BoxInfoTitle != null) BoxInfoTitle.Value = BoxName(boxRareType);
         var table = Table(boxRareType);
         for (var j = 0; j < BoxChances.Length; j++)
         {
@@ -346,6 +346,13 @@ public sealed class ShopPopupBase : Behaviour
         MAGIC_BOX => "Plantarbox",
         RARE_BOX => "Growlbox",
         _ => "Shop_NormalBox",
+    };
+
+    public static string BoxName(int boxRareType) => boxRareType switch
+    {
+        MAGIC_BOX => GameText.Get("Plantarbox"),
+        RARE_BOX => GameText.Get("Growlbox"),
+        _ => GameText.Get("Shop_NormalBox"),
     };
 
     private static double[] Table(int boxRareType) => boxRareType switch

@@ -9,9 +9,9 @@ namespace Game;
 /// </summary>
 public static class StorePurchase
 {
-    public const string TITLE_CODE = "Store_Title";
-    public const string CONFIRM_CODE = "Store_SimulatedConfirm";
-    public const string FAILED_CODE = "Store_Failed";
+    public const string STORE_TITLE_CODE = "Store_Title";
+    public const string STORE_CONFIRM_CODE = "Store_SimulatedConfirm";
+    public const string STORE_FAILED_CODE = "Store_Failed";
 
     /// <summary>Asks for and buys <paramref name="productId"/>; <paramref name="grant"/> runs once, only when it was granted.</summary>
     public static void Buy(string productId, string productName, Action grant)
@@ -20,7 +20,7 @@ public static class StorePurchase
         if (store == null)
         {
             Log.Error($"There is no store to buy \"{productId}\" from.");
-            Hud.ShowToastPopup(GameText.Get(FAILED_CODE));
+            Hud.ShowToastPopup(GameText.Get(STORE_FAILED_CODE));
             return;
         }
         if (!store.IsSimulated)
@@ -28,8 +28,8 @@ public static class StorePurchase
             Request(store, productId, grant);
             return;
         }
-        var question = string.Format(System.Globalization.CultureInfo.CurrentCulture, GameText.Get(CONFIRM_CODE), productName);
-        Hud.ShowPopup(GameText.Get(TITLE_CODE), question, () => Request(store, productId, grant), true);
+        var question = string.Format(System.Globalization.CultureInfo.CurrentCulture, GameText.Get(STORE_CONFIRM_CODE), productName);
+        Hud.ShowPopup(GameText.Get(STORE_TITLE_CODE), question, () => Request(store, productId, grant), true);
     }
 
     private static void Request(IPurchaseService store, string productId, Action grant) => store.Buy(productId, result =>
