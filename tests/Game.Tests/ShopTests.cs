@@ -81,6 +81,29 @@ public class ShopTests
     }
 
     [Fact]
+    public void Twenty_keys_open_twenty_boxes_whose_cards_all_land_inside_the_popup()
+    {
+        using var host = GameTestHost.Create().Boot();
+        Data.RareBoxKeyAmount = 20;
+        var shop = OpenShop(host);
+        Tap(host, shop.RareBoxBtn!);
+        Assert.True(host.StepUntil(() => Chest._closeBtn!.ActiveInHierarchy, 8f));
+        host.StepSeconds(1f);
+
+        Assert.Equal((20, 0), (Chest.Cards.Count, Data.RareBoxKeyAmount));
+        Assert.All(Data.ItemUserDatas, i => Assert.NotEqual(GameVariables.Rareness.Normal, i.ItemRareness));
+        var window = Chest.PopupBg!.RectTransform!;
+        var corners = (window.TransformPoint(new System.Numerics.Vector3(window.Rect.Min, 0f)), window.TransformPoint(new System.Numerics.Vector3(window.Rect.Max, 0f)));
+        foreach (var card in Chest.Cards)
+        {
+            var rect = card.RectTransform!;
+            var centre = rect.TransformPoint(new System.Numerics.Vector3(rect.Rect.Center, 0f));
+            Assert.InRange(centre.X, corners.Item1.X, corners.Item2.X);
+            Assert.InRange(centre.Y, MathF.Min(corners.Item1.Y, corners.Item2.Y), MathF.Max(corners.Item1.Y, corners.Item2.Y));
+        }
+    }
+
+    [Fact]
     public void Five_free_ad_boxes_a_day_wait_between_each_other_the_shop_mark_follows_them_and_the_daily_reset_gives_them_back()
     {
         var host = GameTestHost.Create().Boot();

@@ -7,7 +7,7 @@ namespace PlayByHand;
 /// The shop and the door-to-door merchant shown by hand in the window, from a new game: the shop from its button,
 /// the box chances, a free box for an ad, a magic box bought with gems, keys opening several boxes at once, a gem
 /// pack through the simulated store's confirmation, the shop scrolled to its packs, and the merchant's day of offers
-/// with one bought. The gems and keys are given by the script; every other step is a tap on the screen.
+/// with one bought, then the shop and the merchant in Korean, Japanese and Chinese. The gems and keys are given by the script; every other step is a tap on the screen.
 /// </summary>
 public sealed class ShopRun
 {
@@ -28,6 +28,7 @@ public sealed class ShopRun
         Shot("hud-with-the-shop-mark");
         ShowShop();
         ShowMerchant();
+        ShowLanguages();
         return _shots;
     }
 
@@ -56,6 +57,12 @@ public sealed class ShopRun
         Shot("magic-keys-kept");
         _window.TapObject(Shop.MagicBoxBtn.GameObject, 4f);
         Shot("six-magic-boxes-at-once");
+        UIManager.CloseTopPopup();
+        DataManager.Instance.RareBoxKeyAmount = 20;
+        Shop.UpdateBoxKeyUI();
+        _window.Seconds(0.4f);
+        _window.TapObject(Shop.RareBoxBtn!.GameObject, 6f);
+        Shot("twenty-rare-boxes-at-once");
         UIManager.CloseTopPopup();
         _window.Seconds(0.4f);
         Shop.ScrollRect!.NormalizedPosition = new System.Numerics.Vector2(0f, 0.45f);
@@ -86,6 +93,27 @@ public sealed class ShopRun
         Shot("merchant-confirmation");
         _window.TapObject(slot.AskPurchasePopup!.GetComponent<AskPurchasePopup>()!.PurchaseButton!.GameObject, 0.8f);
         Shot("merchant-offer-sold");
+    }
+
+    private void ShowLanguages()
+    {
+        foreach (var (language, name) in new[] { (1, "korean"), (2, "japanese"), (3, "chinese") })
+        {
+            LocalizationManager.ChooseLanguage(language);
+            UIManager.CloseAllPopup();
+            _window.TapObject(Hub.LeftSide_ShopBtn!.GameObject, 0.8f);
+            Shot($"shop-{name}");
+            Shop.ScrollRect!.NormalizedPosition = System.Numerics.Vector2.Zero;
+            _window.Seconds(0.3f);
+            Shot($"shop-packs-{name}");
+            UIManager.CloseAllPopup();
+            _window.Seconds(0.4f);
+            if (GameController.Instance.DoorToDoorNPC is not { } merchant) continue;
+            _window.TapObject(merchant, 1f);
+            Shot($"merchant-{name}");
+        }
+        LocalizationManager.ChooseLanguage(0);
+        UIManager.CloseAllPopup();
     }
 
     private void Shot(string name) => _shots.Add(_window.Shot($"{_shots.Count + 1:D2}-{name}"));

@@ -17,6 +17,7 @@ public sealed class RewardChestPopupBase : Behaviour
     public const float CARD_FADE = 0.3f;
     public const float CARD_STEP = 0.15f;
     public const float CARD_START_SCALE = 0.1f;
+    public const float MIN_CARD_SCALE = 0.3f;
 
     /// <summary>The cards' parent, laid out by its grid; cards come from the pool of <see cref="CardTemplate"/>.</summary>
     public RectTransform? _resultContainer;
@@ -48,6 +49,7 @@ public sealed class RewardChestPopupBase : Behaviour
     public RoutineHandle _animHandle;
 
     private readonly List<GameObject> _cards = new();
+    private Vector2 _containerSize;
 
     public IReadOnlyList<GameObject> Cards => _cards;
 
@@ -111,6 +113,28 @@ public sealed class RewardChestPopupBase : Behaviour
             card.Transform.LocalScale = Vector3.One;
             _cards.Add(card.GameObject);
         }
+        FitRows(items.Count);
+    }
+
+    /// <summary>
+    /// Many keys open many boxes at once: beyond the rows the container holds, the container is laid out larger and
+    /// drawn smaller, so every card stays inside the popup.
+    /// </summary>
+    private void FitRows(int count)
+    {
+        if (_resultContainer == null || _resultContainer.GetComponent<GridLayoutGroup>() is not { } grid) return;
+        if (_containerSize == Vector2.Zero) _containerSize = _resultContainer.SizeDelta;
+        var scale = 1f;
+        while (scale > MIN_CARD_SCALE)
+        {
+            var columns = Math.Max(1, grid.ColumnsFor(count, _containerSize.X / scale));
+            var rows = (count + columns - 1) / columns;
+            var height = rows * grid.CellSize.Y + (rows - 1) * grid.Spacing.Y;
+            if (height * scale <= _containerSize.Y) break;
+            scale *= 0.9f;
+        }
+        _resultContainer.SizeDelta = _containerSize / scale;
+        _resultContainer.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private void StartReveal(GameVariables.Rareness rareness)

@@ -406,7 +406,7 @@ public static class ShopScreenBuilder
         }
         shop.RewardBox = boxes;
 
-        var container = HudStyle.Place(window.Transform, "ResultContainer", CENTRE, new Vector2(0f, -10f), new Vector2(1360f, 470f));
+        var container = HudStyle.Place(window.Transform, "ResultContainer", CENTRE, new Vector2(0f, -40f), new Vector2(1360f, 440f));
         var grid = container.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = ItemWidgets.CARD_SIZE;
         grid.Spacing = new Vector2(28f, 28f);
