@@ -217,4 +217,21 @@ public class MerchantTests
         Assert.True(merchant._adGemBtn.Interactable && merchant._gemPackBtn!.Interactable);
         Assert.Equal(timers.Today, SaveStore.Load(DoorToDoorShopBase.DTD_INITIALIZED_TIME_KEY, DateTime.MinValue));
     }
+
+    [Fact]
+    public void The_merchant_stands_at_the_maps_merchant_point_once_chapter_two_is_done_and_not_before()
+    {
+        var host = GameTestHost.Create().Boot();
+        try
+        {
+            var merchant = GameController.Instance.DoorToDoorNPC!;
+            Assert.True(merchant.ActiveSelf);
+            Assert.Equal(MapHandler.Instance.mapInfo!.DoorToDoorPosition.Position, merchant.Transform.Position);
+
+            SaveStore.Save(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, false);
+            host = host.Restart();
+            Assert.False(GameController.Instance.DoorToDoorNPC!.ActiveSelf);
+        }
+        finally { host.Dispose(); }
+    }
 }

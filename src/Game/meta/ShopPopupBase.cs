@@ -151,7 +151,7 @@ public sealed class ShopPopupBase : Behaviour
         });
     }
 
-    /// <summary>Opens <paramref name="amount"/> boxes of one kind and shows what came out; the third argument changes nothing.</summary>
+    /// <summary>Opens <paramref name="amount"/> boxes of one kind and shows what came out; <paramref name="legendaryGuaranteeIdx"/> changes nothing (no box guarantees a rareness).</summary>
     public List<ItemUserData> OpenItemBox(int boxRareType, int amount, int legendaryGuaranteeIdx = 0)
     {
         ShowRewardBox(boxRareType);
@@ -276,7 +276,7 @@ public sealed class ShopPopupBase : Behaviour
     /// <summary>The free gems' ad and the gem packs of the store, with their amounts.</summary>
     public void SetPurchaseGemBtn()
     {
-        Rebind(GemFree5Btn, () => AdManager.Instance.ShowRewardedAd(OnFreeGemReward));
+        Rebind(GemFree5Btn, WatchFreeGem);
         for (var i = 0; i < _gemAmountTexts.Length && i < GemPackAmounts.Length; i++)
             if (_gemAmountTexts[i] is { } text) text.Value = GemPackAmounts[i].ToString("N0", CultureInfo.CurrentCulture);
         for (var i = 0; i < GemPackBtns.Length && i < GemPackAmounts.Length; i++)
@@ -294,6 +294,12 @@ public sealed class ShopPopupBase : Behaviour
     }
 
     public static string GemPackName(int amount) => string.Format(CultureInfo.CurrentCulture, GameText.Get("Shop_GemPackName"), amount);
+
+    private void WatchFreeGem()
+    {
+        if (!ShopOffers.FreeGemReady) return;
+        AdManager.Instance.ShowRewardedAd(OnFreeGemReward);
+    }
 
     private void OnFreeGemReward()
     {
