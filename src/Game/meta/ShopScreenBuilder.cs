@@ -41,7 +41,6 @@ public static class ShopScreenBuilder
     ];
 
     private static readonly Color PURCHASED_DIM = new(0.29f, 0.2f, 0.15f, 0.6f);
-    private static readonly Color LINE = Color.FromHex("#B8392C");
 
     public static ShopPopupBase Build(UIManager hub)
     {
@@ -107,16 +106,16 @@ public static class ShopScreenBuilder
         var card = HudStyle.Place(content, name, TOP, new Vector2(x, BOXES_TOP), BOX_CARD);
         HudStyle.Card(card, HudStyle.CREAM_DEEP, 40f, HudStyle.RIM);
         HudStyle.LocalizedLabel(card.Transform, "Name", ShopPopupBase.BoxNameCode(kind), TOP, new Vector2(0f, -16f), new Vector2(400f, 56f), 40f, HudStyle.INK);
-        BoxPicture(card.Transform, "Picture", kind, new Vector2(0f, 40f), 170f, TOP);
+        BoxPicture(card.Transform, "Picture", kind, new Vector2(0f, 40f), 170f);
         info = InfoButton(card.Transform, "InfoBtn");
         return card.Transform;
     }
 
-    /// <summary>A wrapped box drawn from rounded shapes in the box kind's colours.</summary>
-    public static RectTransform BoxPicture(Transform parent, string name, int kind, Vector2 position, float size, Vector2 anchor)
+    /// <summary>A wrapped box drawn from rounded shapes in the box kind's colours, centred at <paramref name="position"/>.</summary>
+    public static RectTransform BoxPicture(Transform parent, string name, int kind, Vector2 position, float size)
     {
         var (body, lid, ribbon) = BOX_COLOURS[Math.Clamp(kind, 0, BOX_COLOURS.Length - 1)];
-        var picture = HudStyle.Place(parent, name, anchor == TOP ? CENTRE : anchor, position, new Vector2(size, size));
+        var picture = HudStyle.Place(parent, name, CENTRE, position, new Vector2(size, size));
         var bodyRect = HudStyle.Place(picture.Transform, "Body", BOTTOM, Vector2.Zero, new Vector2(size * 0.86f, size * 0.62f));
         HudStyle.Card(bodyRect, body, size * 0.08f, lid);
         var lidRect = HudStyle.Place(picture.Transform, "Lid", TOP, new Vector2(0f, -size * 0.2f), new Vector2(size, size * 0.24f));
@@ -400,7 +399,7 @@ public static class ShopScreenBuilder
         var boxes = new GameObject?[BOX_COLOURS.Length];
         for (var kind = 0; kind < boxes.Length; kind++)
         {
-            var picture = BoxPicture(window.Transform, $"RewardBox_{kind}", kind, new Vector2(0f, 300f), 200f, CENTRE);
+            var picture = BoxPicture(window.Transform, $"RewardBox_{kind}", kind, new Vector2(0f, 300f), 200f);
             picture.GameObject.SetActive(false);
             boxes[kind] = picture.GameObject;
         }
