@@ -47,6 +47,7 @@ public static class GameSceneBuilder
         BuildWorldCanvases(controller);
         WorldScreensBuilder.Build(controller);
         RewardScreensBuilder.BuildGameScene(controller);
+        MerchantScreenBuilder.BuildMerchant(controller);
         controller.CooldownCounterPrefab = CooldownCounterTemplate();
         controller.NewBoxPrefab = NewBoxTemplate();
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;
