@@ -7,8 +7,7 @@ namespace Game;
 /// The inventory: the equipment tab (the three equip slots around the player's preview, the bag grid with its
 /// filters, the fusion and stats buttons) and the staff-clothes tab (the staff in their uniform and the count of
 /// owned uniforms). While it is open the world's widgets and the HUD's bars are hidden; closing it brings them back.
-/// The fusion screens and the uniform panel come with their own features: until then the fusion button says so and
-/// the staff-clothes tab shows the staff and the count only.
+/// The fusion button opens the fusion popup over it.
 /// </summary>
 public sealed class InventoryPopupBase : Behaviour
 {
