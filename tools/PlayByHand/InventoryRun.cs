@@ -7,7 +7,7 @@ namespace PlayByHand;
 /// <summary>
 /// The equipment screens by hand from a new game: the script grants gems and a handful of items (as boxes would),
 /// then every step is a tap on the screen: the HUD's Items button, a bag cell, Equip, Upgrade, the slot tile,
-/// the stats, the filters and the uniform tab; at the end the player is seen in the world wearing the items.
+/// the stats, the filters, the uniform tab and a fusion of three flowers; at the end the player is seen in the world wearing the items.
 /// </summary>
 public sealed class InventoryRun
 {
@@ -63,9 +63,8 @@ public sealed class InventoryRun
 
         Tap(Inventory.Btn_StaffClothes!.GameObject, 0.5f);
         Shot("uniform-tab");
-        _window.TapObject(Inventory.Btn_Inventory!.GameObject);
-        Tap(Inventory.Btn_Fusion!.GameObject, 0.3f);
-        Shot("fusion-coming-soon");
+        Tap(Inventory.Btn_Inventory!.GameObject, 0.3f);
+        PlayFusion();
 
         Close(Hud.InventoryPopup!);
         _window.Seconds(0.5f);
@@ -78,6 +77,36 @@ public sealed class InventoryRun
         ShowLookbook(player.Transform.Position);
         Shot("every-item-worn");
         return _shots;
+    }
+
+    /// <summary>The fusion popup: three flowers chosen from its grid, fused, the result's reveal and the recipe guide.</summary>
+    private void PlayFusion()
+    {
+        Tap(Inventory.Btn_Fusion!.GameObject, 0.8f);
+        Shot("fusion-popup");
+        var popup = Inventory.FusionPopup!.GetComponent<FusionPopupBase>()!;
+        var grid = popup.fusionItemGridAdapter!;
+        var flowers = DataManager.Instance.ItemUserDatas.Where(i => i.ItemKind == ItemData.ItemKind.W_Flower).Select(i => i.ItemIdx).ToList();
+        TapFusionCell(grid, flowers[0]);
+        Shot("fusion-main-chosen");
+        TapFusionCell(grid, flowers[1]);
+        TapFusionCell(grid, flowers[2]);
+        Shot("fusion-ready");
+        Tap(popup._fusionButton!.GameObject, 0.9f);
+        Shot("fusion-cards-flying");
+        _window.Seconds(1.2f);
+        Shot("fusion-result");
+        Close(popup.FusionResultPopup!);
+        Tap(popup._fusionInfoButton!.GameObject, 0.8f);
+        Shot("fusion-guide");
+        Close(popup._fusionInfoPopup!);
+        Close(Inventory.FusionPopup!);
+    }
+
+    private void TapFusionCell(FusionItemGridAdapter grid, int itemIdx)
+    {
+        var index = grid.Data.FindIndex(m => m.ItemIdx == itemIdx);
+        Tap(grid.Grid!.GetCell(index)!.Transform.Find("Bg")!.GameObject, 0.4f);
     }
 
     /// <summary>Figures beside the player in every item, so each look can be judged at once.</summary>

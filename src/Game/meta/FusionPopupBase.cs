@@ -232,8 +232,6 @@ public sealed class FusionPopupBase : Behaviour
         _recoverGemNotiPopup?.SetActive(true);
     }
 
-    private void SetFuseInteractable(bool on)
-    {
-        if (_fusionButton != null) _fusionButton.Interactable = on;
-    }
+    // A dark fuse button reads muted, as a buy button does while its price is not covered.
+    private void SetFuseInteractable(bool on) => BuyButtonLook.Apply(_fusionButton, on);
 }

@@ -102,13 +102,15 @@ public static class FusionScreensBuilder
         popup._ingredientItem2 = Tile(a, nameof(FusionPopupBase._ingredientItem2), TOP, new Vector2(step, 0f), TILE);
         popup._afterInputItem = after.GameObject;
 
-        var result = HudStyle.Place(t, nameof(FusionPopupBase._fusionResultPanel), TOP, new Vector2(0f, -TILE.Y - 110f), new Vector2(STAGE.X - 60f, 340f));
+        var result = HudStyle.Place(t, nameof(FusionPopupBase._fusionResultPanel), TOP, new Vector2(0f, -TILE.Y - 130f), new Vector2(STAGE.X - 60f, 290f));
         var r = result.Transform;
         HudStyle.Card(result, HudStyle.CREAM, 32f);
-        Glyph(r, "Arrow", "▼", new Vector2(0f, 30f)).Color = HudStyle.ORANGE;
+        var arrow = Glyph(r, "Arrow", "▼", Vector2.Zero);
+        arrow.Color = HudStyle.ORANGE;
+        arrow.FontSize = 48f;
         popup._resultItem = Tile(r, nameof(FusionPopupBase._resultItem), LEFT, new Vector2(40f, 0f), TILE);
-        popup._resultItemName = HudStyle.Label(r, nameof(FusionPopupBase._resultItemName), TOP_LEFT, new Vector2(270f, -24f), new Vector2(500f, 60f), HudStyle.VALUE_SIZE, HudStyle.INK, TextAnchor.MiddleLeft, true);
-        popup._defaultRevenueText = HudStyle.Label(r, nameof(FusionPopupBase._defaultRevenueText), TOP_LEFT, new Vector2(270f, -100f), new Vector2(510f, 70f), HudStyle.BODY_SIZE, HudStyle.INK_SOFT, TextAnchor.MiddleLeft, true);
+        popup._resultItemName = HudStyle.Label(r, nameof(FusionPopupBase._resultItemName), TOP_LEFT, new Vector2(270f, -20f), new Vector2(500f, 60f), HudStyle.VALUE_SIZE, HudStyle.INK, TextAnchor.MiddleLeft, true);
+        popup._defaultRevenueText = HudStyle.Label(r, nameof(FusionPopupBase._defaultRevenueText), TOP_LEFT, new Vector2(270f, -84f), new Vector2(510f, 64f), HudStyle.BODY_SIZE, HudStyle.INK_SOFT, TextAnchor.MiddleLeft, true);
         popup._defaultRevenueText.BestFit = true;
         popup._defaultRevenueText.MinFontSize = HudStyle.LABEL_SIZE;
         popup._defaultRevenueText.MaxFontSize = HudStyle.BODY_SIZE;
@@ -116,7 +118,7 @@ public static class FusionScreensBuilder
         var texts = new Text?[FusionPopupBase.PREVIEW_ROWS];
         for (var k = 0; k < rows.Length; k++)
         {
-            var row = HudStyle.Place(r, $"RareAbility_{k}", TOP_LEFT, new Vector2(260f, -190f), new Vector2(530f, 110f));
+            var row = HudStyle.Place(r, $"RareAbility_{k}", TOP_LEFT, new Vector2(260f, -162f), new Vector2(530f, 100f));
             HudStyle.Card(row, k == 0 ? HudStyle.GOLD : HudStyle.GREEN, 28f, k == 0 ? HudStyle.GOLD_DEEP : HudStyle.GREEN_DEEP);
             texts[k] = HudStyle.LocalizedLabel(row.Transform, "Text", k == 0 ? "Fusion_GradeUp" : "Fusion_NewAbility", CENTRE, Vector2.Zero, new Vector2(500f, 96f), HudStyle.BODY_SIZE, HudStyle.WHITE);
             rows[k] = row.GameObject;
@@ -126,12 +128,13 @@ public static class FusionScreensBuilder
         popup._rareAbilityTexts = texts;
         popup._fusionResultPanel = result.GameObject;
 
-        var fuse = ScreenTemplates.GreenButton(t, nameof(FusionPopupBase._fusionButton), BOTTOM, new Vector2(0f, 30f), new Vector2(380f, 120f));
+        var fuse = ScreenTemplates.GreenButton(t, nameof(FusionPopupBase._fusionButton), BOTTOM, new Vector2(0f, 26f), new Vector2(380f, 116f));
         HudStyle.LocalizedLabel(fuse.Transform, "Label", "Fusion_Fuse", CENTRE, Vector2.Zero, new Vector2(340f, 100f), HudStyle.TITLE_SIZE, HudStyle.WHITE);
         popup._fusionButton = fuse;
 
-        var info = HudStyle.CardButton(t, nameof(FusionPopupBase._fusionInfoButton), TOP_RIGHT, new Vector2(-20f, -20f), new Vector2(96f, 96f), HudStyle.CREAM, 48f);
-        HudStyle.Label(info.Transform, "Mark", CENTRE, Vector2.Zero, new Vector2(96f, 96f), 60f, HudStyle.ORANGE, TextAnchor.MiddleCenter, true).Value = "?";
+        var info = HudStyle.CardButton(t, nameof(FusionPopupBase._fusionInfoButton), new Vector2(1f, 0f), new Vector2(-24f, 34f), new Vector2(180f, 100f), HudStyle.CREAM, 40f);
+        HudStyle.Label(info.Transform, "Mark", LEFT, new Vector2(14f, 0f), new Vector2(56f, 80f), 56f, HudStyle.ORANGE, TextAnchor.MiddleCenter, true).Value = "?";
+        HudStyle.LocalizedLabel(info.Transform, "Label", "Fusion_Recipes", LEFT, new Vector2(66f, 0f), new Vector2(104f, 70f), HudStyle.LABEL_SIZE + 4f, HudStyle.INK);
         popup._fusionInfoButton = info;
     }
 
@@ -241,8 +244,8 @@ public static class FusionScreensBuilder
 
         var container = HudStyle.Place(w, nameof(FusionResultPopupBase._abilityContainer), CENTRE, new Vector2(0f, -170f), new Vector2(900f, 170f));
         var c = container.Transform;
-        result._typeIcon = HudStyle.Icon(c, nameof(FusionResultPopupBase._typeIcon), HudArt.INVENTORY, TOP, new Vector2(-240f, 0f), 64f, "", HudStyle.INK_SOFT);
-        result._resultItemName = HudStyle.Label(c, nameof(FusionResultPopupBase._resultItemName), TOP, new Vector2(30f, 0f), new Vector2(460f, 64f), HudStyle.VALUE_SIZE, HudStyle.INK, TextAnchor.MiddleCenter, true);
+        result._typeIcon = HudStyle.Icon(c, nameof(FusionResultPopupBase._typeIcon), HudArt.INVENTORY, TOP, new Vector2(-130f, 0f), 64f, "", HudStyle.INK_SOFT);
+        result._resultItemName = HudStyle.Label(c, nameof(FusionResultPopupBase._resultItemName), TOP, new Vector2(80f, 0f), new Vector2(340f, 64f), HudStyle.VALUE_SIZE, HudStyle.INK, TextAnchor.MiddleLeft, true);
         var rows = new GameObject?[4];
         var texts = new Text?[4];
         for (var k = 0; k < rows.Length; k++)
@@ -302,7 +305,7 @@ public static class FusionScreensBuilder
         var view = HudStyle.Place(window.Transform, "List", TOP, new Vector2(0f, -110f), new Vector2(GUIDE_ROW.X + 40f, GUIDE_WINDOW.Y - 150f));
         var face = view.GameObject.AddComponent<Image>();
         face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM_DEEP;
+        face.Color = HudStyle.CREAM;
         view.GameObject.AddComponent<RectMask>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -342,6 +345,7 @@ public static class FusionScreensBuilder
     private static Text GuideGlyph(Transform parent, string name, string glyph, float x)
     {
         var text = HudStyle.Label(parent, name, LEFT, new Vector2(x, 0f), new Vector2(50f, 80f), 60f, HudStyle.INK_SOFT, TextAnchor.MiddleCenter, true);
+        text.RectTransform!.Pivot = CENTRE;
         text.Value = glyph;
         return text;
     }
