@@ -14,6 +14,9 @@ public sealed class FusionPopupBase : Behaviour
     /// <summary>The rows of the result preview: row 0 a grade rise, row k the ability that rareness k unlocks.</summary>
     public const int PREVIEW_ROWS = 6;
 
+    /// <summary>What a preview row says when the new rareness unlocks no ability of its own.</summary>
+    public const string NEW_ABILITY_CODE = "Fusion_NewAbility";
+
     public Button? _fusionButton;
     public GameObject? _beforeInputItem;
     public GameObject? _afterInputItem;
@@ -125,9 +128,11 @@ public sealed class FusionPopupBase : Behaviour
         _resultItem?.SetExpectedFusionItem(main);
         var (resultRareness, resultGrade, row) = Preview(main.ItemRareness, main.ItemGrade);
         for (var k = 0; k < _rareAbilities.Length; k++) _rareAbilities[k]?.SetActive(k == row);
-        if (row > 0 && row < record.AbilityTypes.Length && row < record.AbilityValues.Length && record.AbilityTypes[row] != GameVariables.AbilityType.None
-            && row < _rareAbilityTexts.Length && _rareAbilityTexts[row] is { } text)
-            text.Value = Lang.Get().ItemAbility(record.AbilityTypes[row], record.AbilityValues[row], 0f);
+        if (row > 0 && row < _rareAbilityTexts.Length && _rareAbilityTexts[row] is { } text)
+        {
+            var unlocks = row < record.AbilityTypes.Length && row < record.AbilityValues.Length && record.AbilityTypes[row] != GameVariables.AbilityType.None;
+            text.Value = unlocks ? Lang.Get().ItemAbility(record.AbilityTypes[row], record.AbilityValues[row], 0f) : GameText.Get(NEW_ABILITY_CODE);
+        }
         if (_defaultRevenueText != null)
             _defaultRevenueText.Value = Lang.Get().ItemAbility(record.DefaultAbility, record.ValueAt(main.ItemRareness, 1, main.ItemGrade), record.ValueAt(resultRareness, 1, resultGrade));
     }

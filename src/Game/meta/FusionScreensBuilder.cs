@@ -120,7 +120,10 @@ public static class FusionScreensBuilder
         {
             var row = HudStyle.Place(r, $"RareAbility_{k}", TOP_LEFT, new Vector2(260f, -162f), new Vector2(530f, 100f));
             HudStyle.Card(row, k == 0 ? HudStyle.GOLD : HudStyle.GREEN, 28f, k == 0 ? HudStyle.GOLD_DEEP : HudStyle.GREEN_DEEP);
-            texts[k] = HudStyle.LocalizedLabel(row.Transform, "Text", k == 0 ? "Fusion_GradeUp" : "Fusion_NewAbility", CENTRE, Vector2.Zero, new Vector2(500f, 96f), HudStyle.BODY_SIZE, HudStyle.WHITE);
+            // Row 0 always says the grade rises; the popup writes the others with the ability the new rareness unlocks.
+            texts[k] = k == 0
+                ? HudStyle.LocalizedLabel(row.Transform, "Text", "Fusion_GradeUp", CENTRE, Vector2.Zero, new Vector2(500f, 96f), HudStyle.BODY_SIZE, HudStyle.WHITE)
+                : HudStyle.Label(row.Transform, "Text", CENTRE, Vector2.Zero, new Vector2(500f, 96f), HudStyle.BODY_SIZE, HudStyle.WHITE, TextAnchor.MiddleCenter, true);
             rows[k] = row.GameObject;
             row.GameObject.SetActive(false);
         }
