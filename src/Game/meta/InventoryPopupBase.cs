@@ -97,15 +97,23 @@ public sealed class InventoryPopupBase : Behaviour
         FusionResultPopup?.SetActive(false);
     }
 
-    /// <summary>The number of owned uniforms out of all, as "3/7", and the staff previews in the worn uniform.</summary>
+    /// <summary>The number of owned uniforms out of all, and the staff previews in the worn uniform.</summary>
     public void SetStaffClothesUI()
+    {
+        if (!DataManager.HasInstance) return;
+        var data = DataManager.Instance;
+        SetStaffClothesCount();
+        if (data.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is not { } uniform) return;
+        foreach (var staff in StaffPreviews) staff.GetComponent<PlayerClothesBase>()?.ChangeArmor(uniform);
+    }
+
+    /// <summary>The number of owned uniforms out of all, as "3/7".</summary>
+    public void SetStaffClothesCount()
     {
         if (!DataManager.HasInstance) return;
         var data = DataManager.Instance;
         NumStaffClothes = data.StaticData.StaffClothesDatas.Length;
         if (TextStaffClothes != null) TextStaffClothes.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", data.OwnStaffClothes.Count, NumStaffClothes);
-        if (data.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is not { } uniform) return;
-        foreach (var staff in StaffPreviews) staff.GetComponent<PlayerClothesBase>()?.ChangeArmor(uniform);
     }
 
     public void ShowFusionPopup()
