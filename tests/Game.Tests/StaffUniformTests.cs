@@ -223,6 +223,25 @@ public class StaffUniformTests
     }
 
     [Fact]
+    public void A_saved_list_owning_a_uniform_twice_counts_its_bonus_once_and_an_unknown_worn_kind_shows_the_plain_uniform()
+    {
+        using var first = GameTestHost.Create().Boot();
+        DataManager.Instance.OwnStaffClothes.AddRange([2, 2, 77]);
+        DataManager.Instance.CurrentStaffClothesKind = (ClothesKind)12;
+
+        using var second = first.Restart();
+        second.Step();
+
+        Assert.Equal([0, 2, 77], DataManager.Instance.OwnStaffClothes);
+        Assert.Equal(Uniform(ClothesKind.C_B).DefaultAbilityValue, GameController.Instance.BonusValue_UniformOwningEffect);
+        Assert.True(Log.HasCaptured("The saved owned uniforms [0, 2, 2, 77] repeat an id; each is kept once."));
+        SettleAfterRestart(second);
+        OpenUniforms(second);
+        Assert.Equal(ClothesKind.None, Panel.ShownClothes!.MyClothesKind);
+        Assert.Equal(GameText.Get(Uniform(ClothesKind.None).ClotheNameCode), Panel.T_ClothesName!.Value);
+    }
+
+    [Fact]
     public void A_free_uniform_takes_one_ad_pays_no_gems_and_starts_no_cooldown()
     {
         using var host = GameTestHost.Create().Boot();

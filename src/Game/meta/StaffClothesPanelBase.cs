@@ -54,7 +54,10 @@ public sealed class StaffClothesPanelBase : Behaviour
     /// <summary>Shows the worn uniform and the ad cooldown as it stands.</summary>
     public void InitPanel()
     {
-        if (!DataManager.HasInstance || DataManager.Instance.FindStaffClothesScriptableData(DataManager.Instance.CurrentStaffClothesKind) is not { } worn) return;
+        if (!DataManager.HasInstance) return;
+        var data = DataManager.Instance;
+        // A worn kind the data does not know shows the plain uniform, so the panel is never blank.
+        if ((data.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) ?? data.FindStaffClothesScriptableData(StaffClothesData.ClothesKind.None)) is not { } worn) return;
         staffClothesGridAdapter?.NotifyEquipChanged(worn.ClothesIdx);
         SetClothesDetail(worn);
         if (RemainingCooldown() > 0f)
