@@ -51,7 +51,9 @@ public sealed class FusionPopupBase : Behaviour
 
     protected override void OnDisable()
     {
-        if (UIManager.Instance is { Inven_UI_Pim: { } pim, InventoryPopup: { ActiveSelf: true } }) pim.SetActive(true);
+        // It may be hidden while the scenes unload; the preview comes back only while the inventory is still open.
+        if (!UIManager.HasInstance || UIManager.Instance is not { Inven_UI_Pim: { } pim, InventoryPopup: { } inventory }) return;
+        if (EngineObject.IsAlive(pim) && EngineObject.IsAlive(inventory) && inventory.ActiveSelf) pim.SetActive(true);
     }
 
     protected override void Start()
