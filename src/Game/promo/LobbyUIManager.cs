@@ -1,0 +1,15 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The test list button: it opens its list panel, which nothing here closes again.</summary>
+public sealed class LobbyUIManager : TwSingleton<LobbyUIManager>
+{
+    public Button? TEST_OpenListBtn;
+    public GameObject? TEST_ListPopup;
+
+    protected override void Start()
+    {
+        TEST_OpenListBtn!.OnClick.AddListener(() => TEST_ListPopup!.SetActive(true));
+    }
+}
