@@ -18,9 +18,9 @@ public sealed class PromoSceneRun : IDisposable
     private readonly List<FlagTimeline> _timelines = new();
     private int _frames;
 
-    public PromoSceneRun(string scene)
+    public PromoSceneRun(string scene, HeadlessOptions? options = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(options);
         PromoScenes.Install(Host.Runtime);
         Host.LoadScene(scene);
     }

@@ -27,7 +27,7 @@ public abstract class SceneScriptBase : Behaviour
     public AudioClip?[] audioClip = Array.Empty<AudioClip?>();
 
     /// <summary>The sequence the script built at its start; null before.</summary>
-    public Sequence? BuiltSequence { get; protected set; }
+    public Sequence? BuiltSequence { get; protected internal set; }
 
     /// <summary>Takes the audio source on the actor's own object and the first state machine on or below it.</summary>
     protected void TakeActorParts()

@@ -10,7 +10,7 @@ public sealed class Surfboard : SceneScriptBase
 
     private static readonly Vector3[] ROCKING = { new(3f, 74f, -2f), new(0f, 72f, 0f), new(-3f, 70f, 2f), new(0f, 72f, 0f) };
 
-    protected override void Start() => Rock(this, ROCKING);
+    protected override void Start() => BuiltSequence = Rock(this, ROCKING);
 
     /// <summary>An endless sequence of turns through <paramref name="angles"/>, half a second each.</summary>
     internal static Sequence Rock(SceneScriptBase script, Vector3[] angles)
