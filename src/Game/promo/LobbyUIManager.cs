@@ -10,6 +10,8 @@ public sealed class LobbyUIManager : TwSingleton<LobbyUIManager>
 
     protected override void Start()
     {
+        // A second instance is on its way out and binds nothing.
+        if (IsDuplication) return;
         TEST_OpenListBtn!.OnClick.AddListener(() => TEST_ListPopup!.SetActive(true));
     }
 }
