@@ -204,4 +204,28 @@ public class PromoStaffSceneTests
         second.AssertSteps("13: -Bed_Mess");
         AssertAt(script.waypointsVector3[^1], script.Transform.Position);
     }
+
+    [Fact]
+    public void The_unstarted_direction_routine_shows_the_back_while_the_way_ahead_is_within_30_degrees_of_forward()
+    {
+        using var run = new PromoSceneRun(PromoScenes.CARRY);
+        var cook = run.Script<StaffA>();
+        run.RunTo(3f);
+        cook.BuiltSequence!.Kill();
+        var target = cook.waypoints[0];
+        cook.currentPathIndex = 0;
+        cook.StartRoutine(cook._directionChanger());
+
+        foreach (var (offset, back) in new[]
+                 {
+                     (new Vector3(0f, 0f, 5f), true), (new Vector3(2f, 0f, 5f), true), (new Vector3(5f, 0f, 0f), false),
+                     (new Vector3(0f, 0f, -5f), false), (Vector3.Zero, true),
+                 })
+        {
+            target.Position = cook.Transform.Position + offset;
+            run.RunTo(run.Time + 0.05f);
+            Assert.Equal(back, cook._backs[0].ActiveSelf);
+            Assert.Equal(!back, cook._fronts[0].ActiveSelf);
+        }
+    }
 }

@@ -17,16 +17,16 @@ public static class CustomerScenesBuilder
     /// <summary>Customers run in and cheer at the counter while the staff wake with a start.</summary>
     public static void BuildRunIn(Scene scene)
     {
-        Camera(V(0f, 0.5f), 5f);
+        Camera(V(0f, 1.8f), 4f);
         var root = Root("Shop").Transform;
-        Ground(root, "Floor", new Vector2(-7f, -4f), new Vector2(7f, 5f), FLOOR);
+        Ground(root, "Floor", new Vector2(-7f, -1.5f), new Vector2(7f, 5f), FLOOR);
         var counter = MapShapes.Place(root, "Counter", V(0f, 3f));
         MapFurniture.ServingBar(counter, 6f, Palette);
         Prop(root, "Plant", V(-6f, 4f));
         Prop(root, "Plant", V(6f, 4f));
         for (var i = 0; i < 3; i++)
         {
-            var guest = Actor(root, $"Customer_{i}", V(-9f + i * 0.4f, -2.5f + i * 1.2f), GUEST_COLOURS[i]);
+            var guest = Actor(root, $"Customer_{i}", V(-9f + i * 0.4f, -0.5f + i * 0.6f), GUEST_COLOURS[i]);
             var script = guest.AddComponent<Adv2Customer>();
             script.startDelay = i * 0.4f;
             script.waypointsA = Spots(root, $"Customer_{i}_A", V(-2.5f + i * 2.2f, 1.3f));

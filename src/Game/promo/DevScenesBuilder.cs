@@ -93,6 +93,9 @@ public static class DevScenesBuilder
             label.GameObject.SetActive(true);
         });
 
+        Caption(canvas.Transform, "Floating damage text", new Vector2(-400f, -100f));
+        Caption(canvas.Transform, "Daily reset countdown", new Vector2(200f, -100f));
+        Caption(canvas.Transform, "Test list", new Vector2(600f, -100f));
         var list = SceneList(canvas.Transform);
         var lobby = canvas.GameObject.AddComponent<LobbyUIManager>();
         lobby.TEST_OpenListBtn = ToolButton(canvas.Transform, "OpenListButton", "Scenes", new Vector2(600f, -200f), null);
@@ -127,6 +130,12 @@ public static class DevScenesBuilder
         }
         panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    private static void Caption(Transform parent, string text, Vector2 position)
+    {
+        var label = SceneUi.Label(parent, text, new Vector2(0.5f, 0.5f), position, new Vector2(760f, 60f), 34f);
+        label.Value = text;
     }
 
     private static Button ToolButton(Transform parent, string name, string label, Vector2 position, Action? onClick)
