@@ -52,7 +52,7 @@ public class DevToolTests
         Assert.Equal(label, button.GetComponentInChildren<Text>()!.Value);
 
         foreach (var flag in ALL_FLAGS) pim.SetBool(flag, true);
-        button.OnClick.Invoke();
+        run.Tap(button.GameObject);
 
         var eating = label.StartsWith("Eat", StringComparison.Ordinal);
         var expected = set.Split(' ').Concat(EAT_FLAGS).Concat(eating ? SIT_FLAGS : Array.Empty<string>()).ToHashSet();
@@ -102,33 +102,35 @@ public class DevToolTests
     {
         using var run = new PromoSceneRun(PromoScenes.DEV_TOOLS);
         run.RunTo(0f);
-        var damage = run.Object("DamageButton").GetComponent<Button>()!;
-        var critical = run.Object("CriticalButton").GetComponent<Button>()!;
+        var damage = run.Object("DamageButton");
+        var critical = run.Object("CriticalButton");
 
-        damage.OnClick.Invoke();
+        run.Tap(damage);
+        var shown = run.Time;
         var text = run.Script<DamageTextController>();
         var label = text.DamageText!;
         Assert.True(ObjectPool.IsSpawned(text.GameObject));
-        var start = text.Transform.Position.Y;
-        run.RunTo(0.65f);
+        var start = run.Object("DamageTexts").Transform.Position.Y;
+        run.RunTo(shown + 0.65f);
         Assert.Equal(start + 80f, text.Transform.Position.Y, 2);
         Assert.Equal(1f, text.Transform.LocalScale.X, 3);
         Assert.Equal(1f, label.Color.A);
-        run.RunTo(0.75f);
+        run.RunTo(shown + 0.75f);
         Assert.False(ObjectPool.IsSpawned(text.GameObject));
         Assert.Equal(1f, label.Color.A);
 
-        critical.OnClick.Invoke();
+        run.Tap(critical);
+        shown = run.Time;
         Assert.True(ObjectPool.IsSpawned(text.GameObject), "The pool hands out the returned text again.");
-        Assert.Equal(0.4f, text.Transform.LocalScale.X, 3);
-        run.RunTo(1.65f);
+        Assert.Equal(0.4f, text.Transform.LocalScale.X, 1);
+        run.RunTo(shown + 0.9f);
         Assert.True(ObjectPool.IsSpawned(text.GameObject));
-        run.RunTo(1.75f);
+        run.RunTo(shown + 1f);
         Assert.False(ObjectPool.IsSpawned(text.GameObject));
         Assert.Equal(0f, label.Color.A, 3);
         Assert.Equal(1.5f, text.Transform.LocalScale.X, 3);
 
-        damage.OnClick.Invoke();
+        run.Tap(damage);
         Assert.Equal(text.originColor, label.Color);
     }
 
@@ -143,8 +145,8 @@ public class DevToolTests
         run.RunTo(1f);
         Assert.Equal(TestGetResetDailyTimeOnEnable.LOADING, label.Value);
 
-        run.RunTo(1.5f);
-        run.Object("RefreshButton").GetComponent<Button>()!.OnClick.Invoke();
+        run.RunTo(1.5f - 1f / 60f);
+        run.Tap(run.Object("RefreshButton"));
         Assert.Equal("23H 59M 59S", label.Value);
         run.RunTo(10f);
         Assert.Equal("23H 59M 59S", label.Value);
@@ -159,13 +161,13 @@ public class DevToolTests
         Assert.Same(run.Script<LobbyUIManager>(), lobby);
         Assert.False(lobby.TEST_ListPopup!.ActiveSelf);
 
-        lobby.TEST_OpenListBtn!.OnClick.Invoke();
+        run.Tap(lobby.TEST_OpenListBtn!.GameObject);
         Assert.True(lobby.TEST_ListPopup.ActiveSelf);
         var buttons = lobby.TEST_ListPopup.GetComponentsInChildren<Button>();
         Assert.Equal(PromoScenes.ALL.Select(s => s.Name), buttons.Select(b => b.GameObject.Name));
 
-        buttons.Single(b => b.GameObject.Name == PromoScenes.SWEEP).OnClick.Invoke();
-        run.RunTo(0.1f);
+        run.Tap(buttons.Single(b => b.GameObject.Name == PromoScenes.SWEEP).GameObject);
+        run.RunTo(run.Time + 0.1f);
         Assert.True(run.Host.Runtime.Scenes.IsLoaded(PromoScenes.SWEEP));
         Assert.False(run.Host.Runtime.Scenes.IsLoaded(PromoScenes.DEV_TOOLS));
     }

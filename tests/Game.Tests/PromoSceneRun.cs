@@ -56,6 +56,13 @@ public sealed class PromoSceneRun : IDisposable
         return this;
     }
 
+    /// <summary>Taps a shown UI object at its centre; the tap lands in the next frame, which this steps.</summary>
+    public PromoSceneRun Tap(GameObject target)
+    {
+        Host.TapObject(target);
+        return RunTo(Time + Host.FrameDelta);
+    }
+
     public void Dispose() => Host.Dispose();
 }
 
