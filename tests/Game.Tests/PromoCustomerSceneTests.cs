@@ -170,6 +170,10 @@ public class PromoCustomerSceneTests
         Assert.True(run.Object("Customer_Island2_0").GetComponentInChildren<FaceBackWhileShown>(true)!.GameObject.ActiveSelf, "Back view while cheering.");
         run.RunTo(6.05f);
         Assert.True(sleeper.Bed.ActiveSelf && sleeper.DustEffect!.ActiveSelf);
+        var puff = sleeper.DustEffect.GetComponent<BurstEffect>()!.Puff!;
+        Assert.True(puff.ActiveSelf);
+        run.RunTo(8f);
+        Assert.True(sleeper.DustEffect.ActiveSelf && !puff.ActiveSelf, "The puff is over; the effect stays shown as the script left it.");
         run.RunTo(14.2f);
 
         sleeperFlags.AssertSteps("0: +Cheer | 1: -Cheer +Happy | 2.5: -Happy +Eat | 5: -Eat +Walk | 6.5: -Walk +Dream");

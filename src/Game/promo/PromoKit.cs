@@ -235,8 +235,9 @@ public static class PromoKit
     public static GameObject HappyParticle(GameObject actor)
     {
         var go = Child(actor.Transform, "HappyParticle", Vector3.Zero);
+        var puff = Burst(go, new Vector3(0f, 2f, 0f));
         for (var i = 0; i < 3; i++)
-            NoOutline(Sphere(go, new Vector3(0.16f), new Vector3(-0.3f + i * 0.3f, 2f + 0.15f * (i % 2), 0f), Color.FromHex("#F27C9A")));
+            NoOutline(Sphere(puff, new Vector3(0.16f), new Vector3(-0.3f + i * 0.3f, 0.15f * (i % 2), 0f), Color.FromHex("#F27C9A")));
         go.SetActive(false);
         return go;
     }
@@ -245,10 +246,11 @@ public static class PromoKit
     public static GameObject Dust(Transform parent, Vector3 position)
     {
         var go = Place(parent, "DustEffect", position);
+        var puff = Burst(go, Vector3.Zero);
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.Tau / 6;
-            NoOutline(Sphere(go, new Vector3(0.35f), new Vector3(MathF.Cos(angle) * 0.9f, 0.2f, MathF.Sin(angle) * 1.2f), Color.FromHex("#EDE3D3")));
+            NoOutline(Sphere(puff, new Vector3(0.35f), new Vector3(MathF.Cos(angle) * 0.9f, 0.2f, MathF.Sin(angle) * 1.2f), Color.FromHex("#EDE3D3")));
         }
         go.SetActive(false);
         return go;
@@ -312,6 +314,14 @@ public static class PromoKit
         source.PlayOnEnable = true;
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>The child of a one-off puff, which bursts each time <paramref name="owner"/> is shown.</summary>
+    private static GameObject Burst(GameObject owner, Vector3 localPosition)
+    {
+        var puff = Child(owner.Transform, "Puff", localPosition);
+        owner.AddComponent<BurstEffect>().Puff = puff;
+        return puff;
     }
 
     /// <summary>Shows <paramref name="shown"/> while <paramref name="flag"/> of <paramref name="source"/> is on.</summary>
