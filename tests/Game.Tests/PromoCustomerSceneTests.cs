@@ -21,8 +21,11 @@ public class PromoCustomerSceneTests
         var roarer = run.Watch(run.AnimatorOf("Staff2"));
         var source = run.Object("Customer_0").GetComponent<AudioSource>()!;
 
+        var start = run.Object("Customer_0").Transform.Position;
         run.RunTo(0.1f);
         Assert.True(source.IsPlaying && source.Loop, "The running steps loop from the first frame.");
+        run.RunTo(0.45f);
+        Assert.Equal(start, run.Object("Customer_0").Transform.Position);
         run.RunTo(6f);
 
         // Adv2Customer: "Run" through both waits (its start delay here is 0), then a 2 s move.

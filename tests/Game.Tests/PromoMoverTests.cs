@@ -135,6 +135,12 @@ public class PromoMoverTests
         var way = Vector3.Normalize(surfer.waypoints[1].Position - surfer.waypoints[0].Position);
         Assert.True(Vector3.Distance(way, Vector3.Transform(Vector3.UnitZ, surfer.Transform.Rotation)) < 1e-3f);
         Assert.Equal(surfer.waypoints.Select(w => w.Position), surfer.GetWaypointsPositions());
+
+        surfer.DoAnimation2();
+        run.RunTo(run.Time + 0.5f);
+        AssertEuler(new Vector3(5f, 70f, 10f), surfer.Transform.Rotation);
+        run.RunTo(run.Time + 1f);
+        AssertEuler(new Vector3(-5f, 74f, -10f), surfer.Transform.Rotation);
     }
 
     [Fact]

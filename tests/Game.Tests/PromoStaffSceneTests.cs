@@ -132,6 +132,23 @@ public class PromoStaffSceneTests
         AssertAt(script.waypointsA[8].Position, script.Transform.Position);
     }
 
+    [Fact]
+    public void With_no_start_delay_the_island_cook_finishes_the_first_dish_in_the_first_update()
+    {
+        using var run = new PromoSceneRun(PromoScenes.ISLAND_COOK);
+        var script = run.Script<PlayerAdvIsland1>();
+        script.startDelay = 0f;
+        var cooker = run.Watch(script.animatorCooker[0]);
+        var player = run.Watch(run.AnimatorOf("Player"));
+
+        run.RunTo(2f / 60f);
+
+        Assert.Empty(cooker.Changes);
+        Assert.False(script.animatorCooker[0].GetBool("On"));
+        player.AssertSteps("0: +AdvCook | 0.017: -AdvCook +Carry");
+        Assert.True(script.Dish!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
