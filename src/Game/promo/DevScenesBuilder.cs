@@ -60,6 +60,7 @@ public static class DevScenesBuilder
         MapShapes.Box(gate, new Vector3(0.15f, 2f, 0.15f), new Vector3(0f, 1f, 1f), Palette.WoodDark);
         MapShapes.Box(gate, new Vector3(0.15f, 2f, 0.15f), new Vector3(0f, 1f, -1f), Palette.WoodDark);
         MapShapes.Box(gate, new Vector3(0.15f, 0.15f, 2.15f), new Vector3(0f, 2f, 0f), Palette.Accent);
+        MapShapes.Label(gate, "Contact gate", new Vector3(0f, 2.5f, 0f), 30f, SceneUi.INK, PANEL);
         var trigger = gate.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(0.4f, 2f, 2f);
         trigger.Center = new Vector3(0f, 1f, 0f);

@@ -56,7 +56,7 @@ public static class StaffScenesBuilder
         var foodSpots = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
-            var table = Table(root, $"Table_{i}", V(tableX[i], -0.8f));
+            Table(root, $"Table_{i}", V(tableX[i], -0.8f));
             foodSpots[i] = Spot(root, $"FoodTr_{i}", new Vector3(tableX[i], 0.8f, -0.8f));
             tableDishes[i] = Dish(root, $"TableDish{i + 1}", new Vector3(tableX[i], 0.8f, -0.4f), FOODS[i], shown: false);
         }
