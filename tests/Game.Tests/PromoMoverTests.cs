@@ -136,6 +136,11 @@ public class PromoMoverTests
         Assert.True(Vector3.Distance(way, Vector3.Transform(Vector3.UnitZ, surfer.Transform.Rotation)) < 1e-3f);
         Assert.Equal(surfer.waypoints.Select(w => w.Position), surfer.GetWaypointsPositions());
 
+        surfer.waypoints[1].Position = surfer.waypoints[0].Position;
+        surfer.OnWaypointReached(0);
+        run.RunTo(run.Time + 1f);
+        Assert.Equal(Quaternion.Identity, surfer.Transform.Rotation);
+
         surfer.DoAnimation2();
         run.RunTo(run.Time + 0.5f);
         AssertEuler(new Vector3(5f, 70f, 10f), surfer.Transform.Rotation);

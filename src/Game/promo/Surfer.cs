@@ -34,7 +34,8 @@ public sealed class Surfer : SceneScriptBase
     {
         if (index >= waypoints.Length - 1) return;
         var way = waypoints[index + 1].Position - waypoints[index].Position;
-        var direction = way.Length() < NO_DIRECTION ? Vector3.Zero : Vector3.Normalize(way);
-        TurnTo(MathUtil.LookRotation(direction, Vector3.UnitY), LOOK_SECONDS);
+        // Two waypoints on one spot give no direction: the surfer turns to the plain rotation, never to an undefined one.
+        var look = way.Length() < NO_DIRECTION ? Quaternion.Identity : MathUtil.LookRotation(Vector3.Normalize(way), Vector3.UnitY);
+        TurnTo(look, LOOK_SECONDS);
     }
 }
