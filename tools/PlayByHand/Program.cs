@@ -23,6 +23,7 @@ var shots = (args.Length > 1 ? args[1] : "") switch
     "items" => new InventoryRun(window).Play(),
     "serving-bars" => new ServingBarRun(window).Play(),
     "rewards" => new RewardScreensRun(window).Play(),
+    "look" => new LookRun(window).Play(),
     _ => new FirstBranchRun(window).Play().Concat(settings.Play()),
 };
 foreach (var shot in shots) Console.WriteLine(shot);

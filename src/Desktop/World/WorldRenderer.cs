@@ -67,7 +67,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         DrawBackdrop(camera.BackgroundColor, runtime);
         // Outlines keep about the same width in pixels whatever the zoom.
-        var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicSize) : runtime.ScreenHeight / 10f;
+        var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicHalfHeight) : runtime.ScreenHeight / 10f;
         Collect(camera);
 
         Raylib.BeginMode3D(ToRaylibCamera(camera));
@@ -225,7 +225,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             Position = SpaceConversion.ToRaylib(position),
             Target = SpaceConversion.ToRaylib(t.Position + forward),
             Up = SpaceConversion.ToRaylib(t.Up),
-            FovY = camera.Orthographic ? 2f * camera.OrthographicSize : camera.FieldOfView,
+            FovY = camera.Orthographic ? 2f * camera.OrthographicHalfHeight : camera.FieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
     }

@@ -75,6 +75,7 @@ public static class GameSceneBuilder
         go.Transform.Position = CameraController.PositionLookingAt(Vector3.Zero);
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = GameController.DEFAULT_FOV;
+        camera.ReferenceAspect = CameraController.PHONE_ASPECT;
         camera.BackgroundColor = SKY;
         var controller = go.AddComponent<CameraController>();
         var listener = new GameObject("AudioListener");
