@@ -49,8 +49,8 @@ public sealed class LookRun
         Shot($"branch-{branch}-first-view");
     }
 
-    // Every facility and station built at its top level, so every table, bed and board is open, and one of each
-    // staff member the facility hires.
+    // Every facility and station built at its top level, so every work table, bed and board is open, with every
+    // dining table, and one of each staff member the facility hires.
     private void BuildEverything()
     {
         UIManager.CloseAllPopup();
@@ -62,10 +62,20 @@ public sealed class LookRun
             foreach (var station in facility.SubFacilityBases)
                 if (!station.IsActivated) station.SetSubFacilityLevelAndCreate(int.MaxValue);
             _window.Step();
+            OpenTables(facility);
             Hire(facility);
         }
         _window.Step();
         UIManager.CloseAllPopup();
+    }
+
+    // The seated kinds share their table shop through a generic base, so its two members are looked up by name.
+    private static void OpenTables(FacilityBase facility)
+    {
+        var type = facility.GetType();
+        if (type.GetProperty("TableBases")?.GetValue(facility) is not Array tables || type.GetMethod("OpenTable") is not { } open) return;
+        var opened = type.GetProperty("TableOpenedAmount")?.GetValue(facility) as int? ?? 0;
+        for (var t = opened; t < tables.Length; t++) open.Invoke(facility, [t]);
     }
 
     private static void Hire(FacilityBase facility)

@@ -215,7 +215,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     // ---- Camera ----
 
-    private static Camera3D ToRaylibCamera(Camera camera)
+    /// <summary>The Raylib camera that draws what <paramref name="camera"/> sees, with the same half-height as its taps.</summary>
+    public static Camera3D ToRaylibCamera(Camera camera)
     {
         var t = camera.Transform;
         var forward = t.Forward;

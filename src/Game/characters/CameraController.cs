@@ -33,7 +33,7 @@ public sealed class CameraController : Behaviour
     /// view may reach this far past the far edge, so they rise into the free part of the screen, with the backdrop
     /// behind them as behind a diorama.
     /// </summary>
-    public const float FAR_EDGE_HEIGHT = 2.6f;
+    public const float FAR_EDGE_HEIGHT = 3f;
 
     /// <summary>Camera size per notch of the mouse wheel.</summary>
     public const float WHEEL_ZOOM_STEP = 1f;

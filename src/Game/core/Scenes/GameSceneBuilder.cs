@@ -95,6 +95,7 @@ public static class GameSceneBuilder
         figure.Accent = Color.FromHex("#FFF4DE");
         figure.Hair = Color.FromHex("#3B2A20");
         figure.HatKind = HatKind.Cap;
+        figure.Role = FigureRole.Player;
         AgentBody.Attach(go);
 
         var booster = GroundGlow.Add(go.Transform, "BoosterEff", new Vector3(1.3f, 0.08f, 1.3f), GroundGlow.BOOSTER);
