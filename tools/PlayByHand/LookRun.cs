@@ -35,8 +35,21 @@ public sealed class LookRun
             Camera.Main!.Transform.Position = start;
             _window.Seconds(0.3f);
             Shot($"branch-{branch}-built");
+            if (branch == 0) ShotCloseUp();
         }
         return _shots;
+    }
+
+    // The nearest zoom, for the figures' faces and outlines.
+    private void ShotCloseUp()
+    {
+        var camera = Camera.Main!;
+        var size = camera.OrthographicSize;
+        camera.OrthographicSize = CameraController.MIN_VIEW_SIZE;
+        _window.Step();
+        Shot("branch-0-close-up");
+        camera.OrthographicSize = size;
+        _window.Step();
     }
 
     private void MoveToBranch(int branch)

@@ -3,9 +3,10 @@ using PlayByHand;
 // Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a
 // screenshot at each step; with "branches", shows the quest, branch, brand and landmark screens instead, with
 // "settings" the settings alone, with "items" the equipment screens, with "serving-bars" the serving-bar kinds on
-// their branches and with "rewards" the boost and reward screens. Every run starts by accepting the terms the first
+// their branches, with "rewards" the boost and reward screens and with "look" the first view and every branch built
+// and running at the default view. Every run starts by accepting the terms the first
 // launch asks for.
-// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards]
+// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards|look]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
