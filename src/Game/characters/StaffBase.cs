@@ -145,6 +145,12 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     {
         if (Figure == null) return;
         Figure.HatKind = StaffManager.HasInstance ? StaffManager.Instance.HatOf(_staffType) : HatKind.None;
+        Figure.Role = _staffType switch
+        {
+            GameVariables.StaffType.Chef => FigureRole.Chef,
+            GameVariables.StaffType.Server => FigureRole.Server,
+            _ => FigureRole.Sweeper,
+        };
         var data = DataManager.HasInstance ? DataManager.Instance : null;
         if (data?.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is not { } uniform) return;
         Clothes?.ChangeArmor(uniform);
