@@ -64,6 +64,39 @@ public class HudLayoutTests
         Assert.True(frame.XMin >= -0.5f && frame.YMin >= -0.5f && frame.XMax <= width + 0.5f && frame.YMax <= height + 0.5f, $"At {width}x{height} the settings window {frame} leaves the window.");
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_camera_frames_the_first_view_in_the_free_area_the_HUD_measures(int width, int height)
+    {
+        using var host = GameTestHost.Create();
+        host.Runtime.SetScreenSize(width, height);
+        host.Boot();
+        host.Step(2);
+        var rig = GameController.Instance.CameraController!;
+        var camera = GameController.Instance.MainCamera!;
+        var free = HudFreeArea.Current();
+        var hud = UIManager.Instance!;
+
+        // The quest bar, which shows after the HUD's first layout, is laid out for this window too.
+        var quest = HudFreeArea.ScreenRect(hud.Top_QuestIndicator)!.Value;
+        Assert.True(quest.XMin >= -0.5f && quest.XMax <= width + 0.5f && quest.YMax <= height + 0.5f, $"At {width}x{height} the quest bar {quest} leaves the window.");
+        foreach (var piece in new[] { hud.Top_GoldIcon?.Parent?.GameObject, hud.Top_GemIcon?.Parent?.GameObject, hud.Top_OptionBtn?.GameObject })
+            Assert.False(Overlap(quest, HudFreeArea.ScreenRect(piece)!.Value), $"At {width}x{height} the quest bar {quest} lies on {piece!.Name}.");
+
+        // The camera knows what the HUD covers as laid out for this window.
+        var measured = HudFreeArea.Insets()!.Value;
+        Assert.Equal(measured, rig.HudInsets);
+        var scale = MathF.Sqrt(width / 1920f * (height / 1080f));
+        Assert.Equal(free.XMin, rig.HudInsets.Left * scale, 1);
+        Assert.Equal(height - free.YMax, rig.HudInsets.Top * scale, 1);
+        Assert.Equal(free.YMin, rig.HudInsets.Bottom * scale, 1);
+
+        // The first thing to build shows in that area, its build sign clear of the bars and the left column.
+        var restaurant = MapHandler.Instance.mapInfo!.Facilities[0].CreatePlaceHolder!;
+        var at = camera.WorldToScreenPoint(restaurant.Transform.Position);
+        Assert.True(free.Contains(new Vector2(at.X, at.Y)), $"At {width}x{height} the restaurant's build point {at} lies outside the free area {free}.");
+    }
+
     private static GameObject? Descendant(GameObject root, string name)
     {
         foreach (var child in root.Transform.Children)

@@ -25,6 +25,8 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
 
     private long _createCost;
     private Vector2? _nameTop;
+    private (int Width, int Height) _pushedFor;
+    private int _framesToSettle;
 
     public Image? IconImage { get; set; }
     public Text? NameText { get; set; }
@@ -114,14 +116,29 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
         CostCoin?.SetActive(_createCost > 0);
     }
 
+    // A window resized while the tooltip is open changes the HUD's layout and the tooltip's scale: pushed in anew,
+    // and once more the next frame, when the HUD has been laid out for the new size.
+    protected override void LateUpdate()
+    {
+        if (_pushedFor != (Screen.Width, Screen.Height)) _framesToSettle = 2;
+        if (_framesToSettle > 0)
+        {
+            _framesToSettle--;
+            KeepInsideFreeArea();
+        }
+        base.LateUpdate();
+    }
+
     /// <summary>
     /// Pushes the tooltip in so its scaled half size plus the margin stays inside the area the HUD leaves free (under
-    /// the top bar, beside the left column, above the bottom bar); computed once, at set-up.
+    /// the top bar, beside the left column, above the bottom bar); computed at set-up and again when the window's
+    /// size changes.
     /// </summary>
     private void KeepInsideFreeArea()
     {
         var camera = _camera ?? TooltipPlacement.MainCamera();
         if (camera == null || _rectTransform == null) return;
+        _pushedFor = (Screen.Width, Screen.Height);
         var screen = camera.WorldToScreenPoint(_spawnPosition);
         var scale = TooltipPlacement.CanvasScale(this);
         var half = _rectTransform.SizeDelta * scale * _localScaleFactor * 0.5f;

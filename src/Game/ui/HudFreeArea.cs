@@ -35,6 +35,21 @@ public static class HudFreeArea
         return new Rect(left, bottom, right - left, top - bottom);
     }
 
+    /// <summary>
+    /// What the HUD covers at each edge as the camera takes it (<see cref="CameraController.HudInsets"/>): reference
+    /// pixels at the camera's even blend of the width and height ratios. The right edge keeps the camera's own
+    /// allowance for the off-screen arrows there. None without a HUD or while none of its pieces shows.
+    /// </summary>
+    public static HudInsets? Insets()
+    {
+        if (Screen.Width <= 0 || Screen.Height <= 0) return null;
+        var free = Current();
+        if (free.XMin <= 0f && free.YMin <= 0f && free.YMax >= Screen.Height) return null;
+        var reference = Canvas.DEFAULT_REFERENCE_RESOLUTION;
+        var scale = MathF.Sqrt(Screen.Width / reference.X * (Screen.Height / reference.Y));
+        return new HudInsets(free.XMin / scale, CameraController.DEFAULT_HUD_INSETS.Right, (Screen.Height - free.YMax) / scale, free.YMin / scale);
+    }
+
     private static float Below(float top, GameObject? piece) => ScreenRect(piece) is { } r ? MathF.Min(top, r.YMin) : top;
 
     // A left piece counts where it reaches below the top bar.

@@ -9,7 +9,9 @@ namespace Game;
 /// column keeps the height it was laid out in; in any other window the popups' canvases show the whole reference
 /// (1920x1080) and the HUD's bars keep their blended scale. Where the top row has no room for the quest bar (a
 /// portrait or squarish window) the bar moves under the row, right of the left column; where the bottom bar would
-/// reach the ad bonus button, the button sits above the bar.
+/// reach the ad bonus button, the button sits above the bar. The camera learns what the HUD so laid out covers
+/// (<see cref="CameraController.HudInsets"/>), so its first view and its bounds fit the HUD as it stands; the map's
+/// first view, placed before the HUD was there, is framed again while the player has not moved it.
 /// </summary>
 public sealed class HudLayout : Behaviour
 {
@@ -24,10 +26,10 @@ public sealed class HudLayout : Behaviour
     /// <summary>The ad bonus button's info pill, beside it.</summary>
     public const string AD_BONUS_INFO = "AdBonusInfo";
 
-    private int _width = -1;
-    private int _height = -1;
+    private (int Width, int Height, bool Quest, bool Ad)? _arrangedFor;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position)? _questBar;
     private Vector2? _adButton;
+    private CameraController? _toldCamera;
 
     protected override void LateUpdate()
     {
@@ -40,11 +42,34 @@ public sealed class HudLayout : Behaviour
             var match = MatchFor(canvas, aspect);
             if (canvas.Match != match) canvas.Match = match;
         }
-        if (_width == Screen.Width && _height == Screen.Height) return;
-        _width = Screen.Width;
-        _height = Screen.Height;
-        Arrange();
+        // Laid out again for a new window size and when the quest bar or the ad bonus button shows or hides.
+        var hud = UIManager.HasInstance ? UIManager.Instance : null;
+        var state = (Screen.Width, Screen.Height, Shown(hud?.Top_QuestIndicator), Shown(hud?.LeftSideBottom_AdRevenueBonusBtn?.GameObject));
+        var changed = state != _arrangedFor;
+        if (changed)
+        {
+            _arrangedFor = state;
+            Arrange();
+        }
+        var rig = GameController.HasInstance ? GameController.Instance.CameraController : null;
+        if (changed || (rig != _toldCamera && rig != null)) TellCamera(rig);
     }
+
+    private static bool Shown(GameObject? piece) => piece != null && EngineObject.IsAlive(piece) && piece.ActiveInHierarchy;
+
+    // What the HUD so laid out covers goes to the camera (a new camera hears it on its first frame). Not on every
+    // change of the HUD, so a label that shows or hides never shifts the bounds under a player's drag.
+    private void TellCamera(CameraController? rig)
+    {
+        if (rig == null || !EngineObject.IsAlive(rig) || HudFreeArea.Insets() is not { } insets) return;
+        _toldCamera = rig;
+        if (Near(insets, rig.HudInsets)) return;
+        rig.HudInsets = insets;
+        if (MapHandler.HasInstance) MapHandler.Instance.ReframeFirstView();
+    }
+
+    private static bool Near(HudInsets a, HudInsets b)
+        => MathF.Abs(a.Left - b.Left) < 0.5f && MathF.Abs(a.Right - b.Right) < 0.5f && MathF.Abs(a.Top - b.Top) < 0.5f && MathF.Abs(a.Bottom - b.Bottom) < 0.5f;
 
     /// <summary>
     /// How a root canvas scales (0 with the width, 1 with the height): with the height in a window wider than the
