@@ -12,16 +12,24 @@ namespace Game;
 public static class HudFreeArea
 {
     /// <summary>The free area in screen pixels (origin at the lower left).</summary>
-    public static Rect Current()
+    public static Rect Current() => Measure(false);
+
+    /// <summary>
+    /// The free area the HUD's layout keeps: as <see cref="Current"/>, with the quest bar's place counted while the
+    /// bar is hidden (it shows a little after the HUD and hides between quests).
+    /// </summary>
+    public static Rect Reserved() => Measure(true);
+
+    private static Rect Measure(bool withQuestBarPlace)
     {
         var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
         if (!UIManager.HasInstance || UIManager.Instance is not { } hud) return screen;
         var top = screen.YMax;
-        top = Below(top, hud.Top_GoldIcon?.Parent?.GameObject);
-        top = Below(top, hud.Top_GemIcon?.Parent?.GameObject);
-        top = Below(top, hud.Top_OptionBtn?.GameObject);
-        top = Below(top, hud.Top_QuestIndicator);
-        top = Below(top, hud.Top_GoldBonusLabel);
+        top = Below(top, ScreenRect(hud.Top_GoldIcon?.Parent?.GameObject));
+        top = Below(top, ScreenRect(hud.Top_GemIcon?.Parent?.GameObject));
+        top = Below(top, ScreenRect(hud.Top_OptionBtn?.GameObject));
+        top = Below(top, withQuestBarPlace ? LaidOutRect(hud.Top_QuestIndicator) : ScreenRect(hud.Top_QuestIndicator));
+        top = Below(top, ScreenRect(hud.Top_GoldBonusLabel));
         var left = screen.XMin;
         left = RightOf(left, top, hud.LeftSide_OtherBranchRevenueBtn?.GameObject);
         left = RightOf(left, top, hud.LeftSide_ShopBtn?.GameObject);
@@ -43,14 +51,14 @@ public static class HudFreeArea
     public static HudInsets? Insets()
     {
         if (Screen.Width <= 0 || Screen.Height <= 0) return null;
-        var free = Current();
+        var free = Reserved();
         if (free.XMin <= 0f && free.YMin <= 0f && free.YMax >= Screen.Height) return null;
         var reference = Canvas.DEFAULT_REFERENCE_RESOLUTION;
         var scale = MathF.Sqrt(Screen.Width / reference.X * (Screen.Height / reference.Y));
         return new HudInsets(free.XMin / scale, CameraController.DEFAULT_HUD_INSETS.Right, (Screen.Height - free.YMax) / scale, free.YMin / scale);
     }
 
-    private static float Below(float top, GameObject? piece) => ScreenRect(piece) is { } r ? MathF.Min(top, r.YMin) : top;
+    private static float Below(float top, Rect? piece) => piece is { } r ? MathF.Min(top, r.YMin) : top;
 
     // A left piece counts where it reaches below the top bar.
     private static float RightOf(float left, float top, GameObject? piece) => ScreenRect(piece) is { } r && r.YMin < top ? MathF.Max(left, r.XMax) : left;
@@ -77,8 +85,15 @@ public static class HudFreeArea
     /// <summary>A shown HUD piece's rectangle on the screen; none for a hidden one.</summary>
     public static Rect? ScreenRect(GameObject? piece)
     {
-        if (piece == null || !EngineObject.IsAlive(piece) || !piece.ActiveInHierarchy || piece.RectTransform is not { } rect) return null;
+        if (piece == null || !EngineObject.IsAlive(piece) || !piece.ActiveInHierarchy) return null;
         if (piece.GetComponentInParent<Canvas>() is { } canvas && !canvas.IsActiveAndEnabled) return null;
+        return LaidOutRect(piece);
+    }
+
+    /// <summary>Where a HUD piece lies on the screen as laid out, shown or hidden.</summary>
+    public static Rect? LaidOutRect(GameObject? piece)
+    {
+        if (piece == null || !EngineObject.IsAlive(piece) || piece.RectTransform is not { } rect) return null;
         var local = rect.Rect;
         var a = rect.TransformPoint(new Vector3(local.XMin, local.YMin, 0f));
         var b = rect.TransformPoint(new Vector3(local.XMax, local.YMax, 0f));

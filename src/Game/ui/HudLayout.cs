@@ -26,7 +26,7 @@ public sealed class HudLayout : Behaviour
     /// <summary>The ad bonus button's info pill, beside it.</summary>
     public const string AD_BONUS_INFO = "AdBonusInfo";
 
-    private (int Width, int Height, bool Quest, bool Ad)? _arrangedFor;
+    private (int Width, int Height, bool Ad)? _arrangedFor;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position)? _questBar;
     private Vector2? _adButton;
     private CameraController? _toldCamera;
@@ -42,9 +42,9 @@ public sealed class HudLayout : Behaviour
             var match = MatchFor(canvas, aspect);
             if (canvas.Match != match) canvas.Match = match;
         }
-        // Laid out again for a new window size and when the quest bar or the ad bonus button shows or hides.
+        // Laid out again for a new window size and when the ad bonus button shows or hides.
         var hud = UIManager.HasInstance ? UIManager.Instance : null;
-        var state = (Screen.Width, Screen.Height, Shown(hud?.Top_QuestIndicator), Shown(hud?.LeftSideBottom_AdRevenueBonusBtn?.GameObject));
+        var state = (Screen.Width, Screen.Height, Shown(hud?.LeftSideBottom_AdRevenueBonusBtn?.GameObject));
         var changed = state != _arrangedFor;
         if (changed)
         {
@@ -96,15 +96,17 @@ public sealed class HudLayout : Behaviour
         {
             _questBar ??= (quest.AnchorMin, quest.Pivot, quest.AnchoredPosition);
             Place(quest, _questBar.Value.Anchor, _questBar.Value.Pivot, _questBar.Value.Position);
-            var row = hud.Top_GemIcon?.Parent?.GameObject;
-            if (Overlap(quest.GameObject, row) || Overlap(quest.GameObject, hud.Top_OptionBtn?.GameObject) || Overlap(quest.GameObject, hud.Top_GoldIcon?.Parent?.GameObject))
+            // Where the bar would lie, shown or not: it shows a little after the HUD and hides between quests.
+            var questRect = HudFreeArea.LaidOutRect(quest.GameObject);
+            if (Overlap(questRect, hud.Top_GemIcon?.Parent?.GameObject) || Overlap(questRect, hud.Top_OptionBtn?.GameObject) || Overlap(questRect, hud.Top_GoldIcon?.Parent?.GameObject))
                 Place(quest, Vector2.One, Vector2.One, UNDER_ROW_QUEST_BAR);
         }
         if (hud.LeftSideBottom_AdRevenueBonusBtn?.RectTransform is { } ad && hud.Bottom_Bar?.RectTransform is { } bar)
         {
             _adButton ??= ad.AnchoredPosition;
             ad.AnchoredPosition = _adButton.Value;
-            if (Overlap(bar.GameObject, ad.GameObject) || Overlap(bar.GameObject, ad.Transform.Find(AD_BONUS_INFO)?.GameObject))
+            var barRect = HudFreeArea.ScreenRect(bar.GameObject);
+            if (Overlap(barRect, ad.GameObject) || Overlap(barRect, ad.Transform.Find(AD_BONUS_INFO)?.GameObject))
                 ad.AnchoredPosition = new Vector2(_adButton.Value.X, bar.AnchoredPosition.Y + bar.SizeDelta.Y + AD_GAP_OVER_BAR);
         }
     }
@@ -116,7 +118,7 @@ public sealed class HudLayout : Behaviour
         rect.AnchoredPosition = position;
     }
 
-    private static bool Overlap(GameObject? a, GameObject? b)
-        => HudFreeArea.ScreenRect(a) is { } r && HudFreeArea.ScreenRect(b) is { } q
+    private static bool Overlap(Rect? a, GameObject? b)
+        => a is { } r && HudFreeArea.ScreenRect(b) is { } q
            && r.XMin < q.XMax && q.XMin < r.XMax && r.YMin < q.YMax && q.YMin < r.YMax;
 }
