@@ -1,17 +1,12 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A customer cheers, is happy, eats, walks to a bed and falls asleep in it.</summary>
-public sealed class Adv3Customer : SceneScriptBase
+public sealed class Adv3Customer : WaypointScriptBase
 {
     public float startDelay;
     public float secondDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
     public BedBase? bedBase;
 
@@ -23,8 +18,7 @@ public sealed class Adv3Customer : SceneScriptBase
     public void InitSet()
     {
         TakeActorParts();
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

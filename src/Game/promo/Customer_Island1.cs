@@ -1,18 +1,13 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A customer cheers, eats, walks to a bed that pops up with a puff of dust, and falls asleep in it.</summary>
-public sealed class Customer_Island1 : SceneScriptBase
+public sealed class Customer_Island1 : WaypointScriptBase
 {
     public float startDelay;
     public float secondDelay;
     public float thirdDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
     public Transform? CustomerSleepTransform;
     public GameObject? Bed;
@@ -29,8 +24,7 @@ public sealed class Customer_Island1 : SceneScriptBase
         Hide(Bed);
         TakeActorParts();
         Transform.Position = waypointsA[0].Position;
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

@@ -1,17 +1,12 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A customer cheers, eats, walks to a sun lounger and gets a dish there, or none.</summary>
-public sealed class Customer_Island2 : SceneScriptBase
+public sealed class Customer_Island2 : WaypointScriptBase
 {
     public float startDelay;
     public float secondDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
     public GameObject? Dish;
     public GameObject? Back;
@@ -28,8 +23,7 @@ public sealed class Customer_Island2 : SceneScriptBase
     {
         TakeActorParts();
         Transform.Position = waypointsA[0].Position;
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 
