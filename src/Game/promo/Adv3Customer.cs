@@ -26,26 +26,7 @@ public sealed class Adv3Customer : WaypointScriptBase
     {
         var bed = bedBase!;
         var sleep = bed.CustomerSleepTransform!;
-        On("Cheer");
-        var s = NewSequence();
-        s.AppendInterval(startDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Cheer", "Happy");
-            PlayClip(0, loop: false);
-        });
-        s.AppendInterval(2f);
-        s.AppendCallback(() =>
-        {
-            Swap("Happy", "Eat");
-            PlayClip(1, loop: true);
-        });
-        s.AppendInterval(secondDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Eat", "Walk");
-            StopAudio();
-        });
+        var s = CheerThenEat(startDelay, 2f, secondDelay);
         s.Append(MoveLinear(waypointsA[0].Position, 1f));
         s.AppendInterval(2f);
         s.Append(MoveLinear(waypointsA[1].Position, 1f).OnComplete(() => bed.BedAnimator!.SetBool("Bed_in", true)));

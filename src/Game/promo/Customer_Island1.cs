@@ -31,26 +31,7 @@ public sealed class Customer_Island1 : WaypointScriptBase
     public void DoAnim()
     {
         var sleep = CustomerSleepTransform!;
-        On("Cheer");
-        var s = NewSequence();
-        s.AppendInterval(startDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Cheer", "Happy");
-            PlayClip(0, loop: false);
-        });
-        s.AppendInterval(secondDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Happy", "Eat");
-            PlayClip(1, loop: true);
-        });
-        s.AppendInterval(thirdDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Eat", "Walk");
-            StopAudio();
-        });
+        var s = CheerThenEat(startDelay, secondDelay, thirdDelay);
         s.Append(MoveLinear(waypointsA[1].Position, 1f).OnComplete(() =>
         {
             Show(DustEffect);

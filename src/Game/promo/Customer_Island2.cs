@@ -30,27 +30,7 @@ public sealed class Customer_Island2 : WaypointScriptBase
     public void DoAnim()
     {
         Show(Back);
-        On("Cheer");
-        var s = NewSequence();
-        s.AppendInterval(startDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Cheer", "Happy");
-            PlayClip(0, loop: false);
-        });
-        s.AppendInterval(2f);
-        s.AppendCallback(() =>
-        {
-            Swap("Happy", "Eat");
-            PlayClip(1, loop: true);
-        });
-        s.AppendInterval(secondDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Eat", "Walk");
-            Hide(Back);
-            StopAudio();
-        });
+        var s = CheerThenEat(startDelay, 2f, secondDelay, () => Hide(Back));
         s.Append(PathThrough(waypointsVectorA, 5f).OnComplete(() =>
         {
             Swap("Walk", "Sunbed");
