@@ -236,9 +236,6 @@ public sealed class FusionItemGridAdapter : GridAdapterBase<FusionItemGridAdapte
     public void RemoveItem(int itemIdx)
     {
         if (!_initialised) return;
-        var index = Data.FindIndex(m => m.ItemIdx == itemIdx);
-        if (index < 0) return;
-        Data.RemoveAt(index);
-        Changed();
+        RemoveFirst(m => m.ItemIdx == itemIdx);
     }
 }

@@ -55,6 +55,15 @@ public abstract class GridAdapterBase<TModel, THolder> : Behaviour
         Changed();
     }
 
+    /// <summary>Removes the first model that matches; none matching changes nothing.</summary>
+    protected void RemoveFirst(Predicate<TModel> match)
+    {
+        var index = Data.FindIndex(match);
+        if (index < 0) return;
+        Data.RemoveAt(index);
+        Changed();
+    }
+
     // The grid follows the list: its cells are rebound from the models.
     protected void Changed()
     {

@@ -123,10 +123,7 @@ public sealed class InventoryItemGridAdapter : GridAdapterBase<InventoryItemGrid
     public void RemoveItem(int itemIdx)
     {
         if (!_initialised) return;
-        var index = Data.FindIndex(m => m.ItemIdx == itemIdx);
-        if (index < 0) return;
-        Data.RemoveAt(index);
-        Changed();
+        RemoveFirst(m => m.ItemIdx == itemIdx);
     }
 
     /// <summary>An item's level changed; an equipped item has no cell, so nothing changes for it.</summary>

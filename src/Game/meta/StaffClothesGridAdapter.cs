@@ -141,10 +141,7 @@ public sealed class StaffClothesGridAdapter : GridAdapterBase<StaffClothesGridAd
     public void RemoveItem(int clothesIdx)
     {
         if (!_initialised) return;
-        var index = Data.FindIndex(m => m.ClothesIdx == clothesIdx);
-        if (index < 0) return;
-        Data.RemoveAt(index);
-        Changed();
+        RemoveFirst(m => m.ClothesIdx == clothesIdx);
     }
 
     public void NotifyUpgradeChanged(int itemIdx)
