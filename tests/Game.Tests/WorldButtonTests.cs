@@ -37,6 +37,31 @@ public class WorldButtonTests
     }
 
     [Fact]
+    public void A_cook_button_under_an_off_screen_arrow_moves_off_it_and_a_tap_there_still_starts_cooking()
+    {
+        using var host = RestaurantTestKit.BootWithRunningRestaurant(7, 5000, chefs: 0);
+        var restaurant = RestaurantTestKit.Restaurant;
+        var cook = RestaurantTestKit.CookButton(0, 0);
+        Assert.True(host.StepUntil(() => cook.ActiveInHierarchy, 60f), "No order brought up the cook button.");
+        host.Step();
+        var centre = AssertShownOnTop(host, cook, WorldButtonKind.Cook);
+
+        // An arrow standing where the button is, as one at the screen's edge stands over a button pushed in there.
+        var controller = GameController.Instance;
+        var arrow = TooltipPlacement.Spawn<NewIndicatorBase>(controller.NewIndicatorPrefab, controller.GameCanvas_Order_0, "off-screen arrow")!;
+        arrow.ShowingScale = true;
+        arrow.Transform.LocalScale = arrow.LocalScaleVector;
+        arrow.RectTransform!.Position = new Vector3(centre, 0f);
+        host.Step();
+
+        var face = ScreenRect(cook.GetComponent<WorldButton>()!.Face!.RectTransform!);
+        var under = ScreenRect(arrow.RectTransform!);
+        Assert.False(face.XMin < under.XMax && under.XMin < face.XMax && face.YMin < under.YMax && under.YMin < face.YMax, $"The cook button at {face} lies on the arrow at {under}.");
+        host.Tap(AssertShownOnTop(host, cook, WorldButtonKind.Cook));
+        Assert.Contains(restaurant.RestaurantOrders, o => o.StaffIdx == StaffManager.PLAYER_STAFF_IDX);
+    }
+
+    [Fact]
     public void Boxes_tips_and_gems_waiting_to_be_tapped_are_buttons_on_top_that_bounce_and_a_tap_collects_them()
     {
         using var host = RestaurantTestKit.BootWithRunningRestaurant(9, 50000, chefs: 0);

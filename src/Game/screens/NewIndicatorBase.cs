@@ -51,6 +51,17 @@ public sealed class NewIndicatorBase : Behaviour
 
     protected override void Start() => _camera ??= TooltipPlacement.MainCamera();
 
+    // World buttons keep off a shown arrow at the screen's edge.
+    protected override void OnEnable()
+    {
+        if (_rectTransform != null) WorldButtonLayer.Current?.AddArrow(_rectTransform);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_rectTransform != null) WorldButtonLayer.Current?.ForgetArrow(_rectTransform);
+    }
+
     /// <summary>Points the arrow at <paramref name="target"/> with the named icon.</summary>
     public void InitNewIndicatorTooltip(Transform target, string? icon)
     {

@@ -10,7 +10,8 @@ namespace Game;
 /// its point (two cook buttons of neighbouring work tables, tips at neighbouring seats), job buttons keeping their
 /// places first, so each can be read and tapped.
 /// A button whose point is on the screen but under the HUD is brought into the area the HUD leaves free
-/// (<see cref="HudFreeArea"/>), so every button on screen can be tapped.
+/// (<see cref="HudFreeArea"/>), so every button on screen can be tapped; one that would lie on an off-screen arrow
+/// at the screen's edge moves off it too.
 /// </summary>
 public sealed class WorldButtonLayer : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class WorldButtonLayer : Behaviour
 
     private const int RINGS = 16;
 
+    // An arrow grows in from nothing and shrinks away while its point is on screen.
+    private const float SHOWN_ARROW_SCALE = 0.05f;
+
     // Upwards first, then turning to both sides in steps, down last: a moved button still reads as its point's.
     private static readonly Vector2[] DIRECTIONS = Enumerable.Range(0, 16)
         .Select(k => (k + 1) / 2 * (k % 2 == 0 ? 1 : -1) * MathF.PI / 8f)
@@ -33,6 +37,8 @@ public sealed class WorldButtonLayer : Behaviour
     private readonly List<WorldButton> _buttons = new();
     private readonly List<RectTransform> _shown = new();
     private readonly List<RectTransform> _rewards = new();
+    private readonly List<RectTransform> _arrows = new();
+    private int _fixed;
 
     /// <summary>The layer of the running game scene; none outside it.</summary>
     public static WorldButtonLayer? Current => GameController.HasInstance ? GameController.Instance.WorldButtons : null;
@@ -44,10 +50,25 @@ public sealed class WorldButtonLayer : Behaviour
 
     internal void Forget(WorldButton button) => _buttons.Remove(button);
 
+    internal void AddArrow(RectTransform arrow)
+    {
+        if (!_arrows.Contains(arrow)) _arrows.Add(arrow);
+    }
+
+    internal void ForgetArrow(RectTransform arrow) => _arrows.Remove(arrow);
+
     protected override void LateUpdate()
     {
         _shown.Clear();
         _rewards.Clear();
+        // The arrows shown stand first and never move; the buttons are placed around them.
+        for (var i = _arrows.Count - 1; i >= 0; i--)
+        {
+            var arrow = _arrows[i];
+            if (!IsAlive(arrow)) _arrows.RemoveAt(i);
+            else if (arrow.GameObject.ActiveInHierarchy && arrow.LocalScale.X > SHOWN_ARROW_SCALE) _shown.Add(arrow);
+        }
+        _fixed = _shown.Count;
         var free = HudFreeArea.Current();
         for (var i = _buttons.Count - 1; i >= 0; i--)
         {
@@ -97,7 +118,7 @@ public sealed class WorldButtonLayer : Behaviour
     {
         if (_shown.Count < 2) return;
         var scale = TooltipPlacement.CanvasScale(this);
-        for (var i = 1; i < _shown.Count; i++)
+        for (var i = Math.Max(1, _fixed); i < _shown.Count; i++)
         {
             var rect = _shown[i];
             var at = new Vector2(rect.Position.X, rect.Position.Y);
