@@ -39,6 +39,19 @@ public sealed class WorldButtonLayer : Behaviour
     private readonly List<RectTransform> _rewards = new();
     private readonly List<RectTransform> _arrows = new();
     private int _fixed;
+    private Vector2[] _at = new Vector2[64];
+    private Vector2[] _size = new Vector2[64];
+    private readonly List<int> _near = new();
+    private int _blocker = -1;
+    // What the last separation started from and where it left each button.
+    private Vector2[] _lastAt = new Vector2[64];
+    private Vector2[] _lastSize = new Vector2[64];
+    private Vector2[] _lastPlaced = new Vector2[64];
+    private RectTransform?[] _lastRects = new RectTransform?[64];
+    private int _lastCount;
+    private int _lastFixed = -1;
+    private Rect _lastFree;
+    private float _lastScale;
 
     /// <summary>The layer of the running game scene; none outside it.</summary>
     public static WorldButtonLayer? Current => GameController.HasInstance ? GameController.Instance.WorldButtons : null;
@@ -70,6 +83,8 @@ public sealed class WorldButtonLayer : Behaviour
         }
         _fixed = _shown.Count;
         var free = HudFreeArea.Current();
+        var camera = TooltipPlacement.MainCamera();
+        var scale = TooltipPlacement.CanvasScale(this);
         for (var i = _buttons.Count - 1; i >= 0; i--)
         {
             var button = _buttons[i];
@@ -81,28 +96,34 @@ public sealed class WorldButtonLayer : Behaviour
             if (!button.GameObject.ActiveInHierarchy) continue;
             button.BuildFace(this);
             if (button.Face is not { } face) continue;
-            Place(button, free);
+            Place(button, free, camera, scale, false);
             if (face.RectTransform is { } rect) (button.IsReward ? _rewards : _shown).Add(rect);
         }
         _shown.AddRange(_rewards);
-        Separate(free);
+        // The buttons are kept apart where they rest, so a reward's hop never moves it to another spot mid-air.
+        Separate(free, scale);
+        var lift = Bounce(Time.TimeSinceStart) * BOUNCE_HEIGHT * scale;
+        foreach (var reward in _rewards)
+        {
+            var p = reward.Position;
+            reward.Position = new Vector3(p.X, p.Y + lift, p.Z);
+        }
     }
 
     /// <summary>Puts one button over its world point, as it stands this frame.</summary>
-    public void Place(WorldButton button) => Place(button, HudFreeArea.Current());
+    public void Place(WorldButton button) => Place(button, HudFreeArea.Current(), TooltipPlacement.MainCamera(), TooltipPlacement.CanvasScale(this), true);
 
-    private void Place(WorldButton button, Rect free)
+    // A reward is lifted by its hop here only when placed alone; the frame's pass lifts the rewards after keeping them apart.
+    private void Place(WorldButton button, Rect free, Camera? camera, float scale, bool hop)
     {
-        var camera = TooltipPlacement.MainCamera();
         if (camera == null || button.Face?.RectTransform is not { } rect) return;
         var screen = camera.WorldToScreenPoint(button.Anchor);
-        var scale = TooltipPlacement.CanvasScale(this);
         var at = new Vector2(screen.X, screen.Y);
         // A reward keeps the room of its bounce under the top of the free area.
         var bounce = button.IsReward ? BOUNCE_HEIGHT * scale : 0f;
         if (at.X >= 0f && at.X <= Screen.Width && at.Y >= 0f && at.Y <= Screen.Height)
             at += HudFreeArea.PushInside(at, rect.SizeDelta * scale * 0.5f, 0f, free with { Height = free.Height - bounce });
-        rect.Position = new Vector3(at.X, at.Y + Bounce(Time.TimeSinceStart) * bounce, 0f);
+        rect.Position = new Vector3(at.X, at.Y + (hop ? Bounce(Time.TimeSinceStart) * bounce : 0f), 0f);
         var size = button.Transform.LossyScale;
         rect.LocalScale = Vector3.One * Math.Clamp(MathF.Min(size.X, MathF.Min(size.Y, size.Z)), 0f, 1f);
         if (button.IsReward && rect.Transform.ChildCount > 0 && rect.Transform.GetChild(0) is { } shine && shine.GameObject.Name == WorldButtonTemplates.SHINE)
@@ -113,45 +134,108 @@ public sealed class WorldButtonLayer : Behaviour
     public static float Bounce(float seconds) => MathF.Abs(MathF.Sin(seconds * BOUNCES_PER_SECOND * MathF.PI));
 
     // Each button, in turn, that lies on one already placed moves to the first spot around its point, in rings a half
-    // button apart, that lies on none and inside the free area.
-    private void Separate(Rect free)
+    // button apart, that lies on none and inside the free area. Positions and sizes are read once into arrays, and a
+    // spot within the rings is checked only against the buttons near enough to meet it.
+    private void Separate(Rect free, float scale)
     {
-        if (_shown.Count < 2) return;
-        var scale = TooltipPlacement.CanvasScale(this);
-        for (var i = Math.Max(1, _fixed); i < _shown.Count; i++)
+        var count = _shown.Count;
+        if (count < 2) return;
+        var gap = GAP * scale;
+        if (_at.Length < count)
         {
-            var rect = _shown[i];
-            var at = new Vector2(rect.Position.X, rect.Position.Y);
-            if (IsClear(at, i, scale)) continue;
-            var half = rect.SizeDelta * scale * rect.LocalScale.X * 0.5f;
-            var step = MathF.Max(half.X, half.Y);
-            var found = false;
-            for (var ring = 1; ring <= RINGS && !found; ring++)
+            var length = Math.Max(count, _at.Length * 2);
+            Array.Resize(ref _at, length);
+            Array.Resize(ref _size, length);
+            Array.Resize(ref _lastAt, length);
+            Array.Resize(ref _lastSize, length);
+            Array.Resize(ref _lastPlaced, length);
+            Array.Resize(ref _lastRects, length);
+        }
+        // A button's place depends only on the buttons before it, so the longest run from the start that stands as it
+        // did last frame keeps last frame's places, and only the rest (the bouncing rewards, a new button) is searched.
+        var same = free == _lastFree && scale == _lastScale && _fixed == _lastFixed ? Math.Min(count, _lastCount) : 0;
+        for (var k = 0; k < count; k++)
+        {
+            var rect = _shown[k];
+            var position = rect.Position;
+            _at[k] = new Vector2(position.X, position.Y);
+            _size[k] = rect.SizeDelta * scale * rect.LocalScale.X;
+            if (k < same && (!ReferenceEquals(_lastRects[k], rect) || _lastAt[k] != _at[k] || _lastSize[k] != _size[k])) same = k;
+            _lastRects[k] = rect;
+            _lastAt[k] = _at[k];
+            _lastSize[k] = _size[k];
+        }
+        for (var k = count; k < _lastCount; k++) _lastRects[k] = null;
+        _lastFree = free;
+        _lastScale = scale;
+        _lastFixed = _fixed;
+        _lastCount = count;
+        for (var k = 0; k < same; k++)
+        {
+            if (_lastPlaced[k] == _at[k]) continue;
+            _at[k] = _lastPlaced[k];
+            _shown[k].Position = new Vector3(_at[k].X, _at[k].Y, 0f);
+        }
+        for (var i = Math.Max(Math.Max(1, _fixed), same); i < count; i++) Search(i, free, gap);
+        for (var k = same; k < count; k++) _lastPlaced[k] = _at[k];
+    }
+
+    // Moves the i-th button, when it lies on one placed before it, to the first clear spot of the rings around it.
+    private void Search(int i, Rect free, float gap)
+    {
+        var at = _at[i];
+        _blocker = -1;
+        if (!OnScreen(i) || IsClear(at, i, gap, null)) return;
+        var half = _size[i] * 0.5f;
+        var step = MathF.Max(half.X, half.Y);
+        var reach = step * RINGS;
+        _near.Clear();
+        for (var j = 0; j < i; j++)
+        {
+            var meet = (_size[i] + _size[j]) * 0.5f + new Vector2(gap + reach);
+            if (OnScreen(j) && MathF.Abs(_at[j].X - at.X) < meet.X && MathF.Abs(_at[j].Y - at.Y) < meet.Y) _near.Add(j);
+        }
+        for (var ring = 1; ring <= RINGS; ring++)
+        {
+            foreach (var direction in DIRECTIONS)
             {
-                foreach (var direction in DIRECTIONS)
-                {
-                    var spot = at + direction * (step * ring);
-                    spot += HudFreeArea.PushInside(spot, half, 0f, free);
-                    if (!IsClear(spot, i, scale)) continue;
-                    rect.Position = new Vector3(spot.X, spot.Y, 0f);
-                    found = true;
-                    break;
-                }
+                var spot = at + direction * (step * ring);
+                spot += HudFreeArea.PushInside(spot, half, 0f, free);
+                // A spot pushed back inside the free area can land beyond the rings: it is checked against all.
+                var within = MathF.Abs(spot.X - at.X) <= reach && MathF.Abs(spot.Y - at.Y) <= reach;
+                if (!IsClear(spot, i, gap, within ? _near : null)) continue;
+                _at[i] = spot;
+                _shown[i].Position = new Vector3(spot.X, spot.Y, 0f);
+                return;
             }
         }
     }
 
-    // No button placed before the i-th lies within the gap of a button of its size at the spot.
-    private bool IsClear(Vector2 spot, int i, float scale)
+    // A button wholly off the screen can be neither seen nor tapped: it is not moved and moves no other.
+    private bool OnScreen(int k)
     {
-        var size = _shown[i].SizeDelta * scale * _shown[i].LocalScale.X;
-        for (var j = 0; j < i; j++)
+        var half = _size[k] * 0.5f;
+        return _at[k].X >= -half.X && _at[k].X <= Screen.Width + half.X && _at[k].Y >= -half.Y && _at[k].Y <= Screen.Height + half.Y;
+    }
+
+    // No button placed before the i-th (or, when given, none of those listed) lies within the gap of the i-th at the
+    // spot. The button that blocked the last spot tried is asked first: neighbouring spots are mostly blocked by it.
+    private bool IsClear(Vector2 spot, int i, float gap, List<int>? among)
+    {
+        if (_blocker >= 0 && _blocker < i && Blocks(_blocker, spot, i, gap)) return false;
+        var n = among?.Count ?? i;
+        for (var k = 0; k < n; k++)
         {
-            var other = _shown[j];
-            var otherSize = other.SizeDelta * scale * other.LocalScale.X;
-            if (MathF.Abs(other.Position.X - spot.X) < (size.X + otherSize.X) * 0.5f + GAP * scale
-                && MathF.Abs(other.Position.Y - spot.Y) < (size.Y + otherSize.Y) * 0.5f + GAP * scale) return false;
+            var j = among == null ? k : among[k];
+            if (j == _blocker || (among == null && !OnScreen(j))) continue;
+            if (!Blocks(j, spot, i, gap)) continue;
+            _blocker = j;
+            return false;
         }
         return true;
     }
+
+    private bool Blocks(int j, Vector2 spot, int i, float gap)
+        => MathF.Abs(_at[j].X - spot.X) < (_size[i].X + _size[j].X) * 0.5f + gap
+           && MathF.Abs(_at[j].Y - spot.Y) < (_size[i].Y + _size[j].Y) * 0.5f + gap;
 }
