@@ -101,6 +101,54 @@ public static class TutorialTestKit
             return condition();
         }, seconds, what);
 
+    /// <summary>
+    /// One move of a newcomer in chapter one: the spotlight on show is tapped once grown, the pointed box opened, the
+    /// upgrade tooltip the sign board's spotlight opened is pressed; otherwise the player cooks, cleans, claims and, once
+    /// the quest chain runs and asks for it, upgrades the kitchen by hand.
+    /// </summary>
+    public static void PlayChapterOneMove(GameTestHost host)
+    {
+        if (!host.IsInGame()) return;
+        if (Spotlight(host) != null)
+        {
+            TapSpotlight(host);
+            return;
+        }
+        if (GameController.Instance.NewBoxContainer!.GetComponentsInChildren<LeanSelectableNewBox>()
+                .FirstOrDefault(b => b.ArrowIndicator is { ActiveSelf: true }) is { } box)
+        {
+            host.TapObject(box.GameObject);
+            host.Step(2);
+            return;
+        }
+        if (ChapterOneTutorialHelper.Checkpoint == 2 && OpenUpgradeTooltips(host) is [{ UpgradeButton: { } upgrade }, ..])
+        {
+            host.StepSeconds(UpgradeTooltipBase.SHOW_SECONDS + 0.05f);
+            host.TapObject(upgrade.GameObject);
+            host.Step(2);
+            return;
+        }
+        var kitchen = Restaurant.SubFacilityBases[0];
+        if (ChapterOneTutorialHelper.Checkpoint == 4 && EngineObject.FindObjectOfType<QuestHelper>() is { QuestIndex: 0, IsComplete: false }
+            && GameManager.Instance.Gold >= kitchen.CurrentUpgradeCost() && Player.IsIdle && UIManager.PopupStackCount == 0)
+        {
+            UpgradeByHand(host, kitchen);
+            return;
+        }
+        PlayOneMove(host);
+    }
+
+    /// <summary>Plays chapter one (see <see cref="PlayChapterOneMove"/>) until <paramref name="condition"/> holds.</summary>
+    public static void PlayChapterOneUntil(GameTestHost host, Func<bool> condition, float seconds, string what)
+        => Until(host, () =>
+        {
+            if (condition()) return true;
+            PlayChapterOneMove(host);
+            return condition();
+        }, seconds, what);
+
+    public static bool TutorialEnded => SaveStore.Load(DataManager.TUTORIAL_END_KEY, false);
+
     /// <summary>Upgrades a station by hand: its sign board, then the upgrade tooltip's button.</summary>
     public static void UpgradeByHand(GameTestHost host, SubFacilityBase station)
     {
