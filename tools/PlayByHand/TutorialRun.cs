@@ -17,6 +17,7 @@ public sealed class TutorialRun
     private readonly HandWindow _window;
     private readonly List<string> _shots = new();
     private int _spotlights;
+    private int _moves;
 
     public TutorialRun(HandWindow window) => _window = window;
 
@@ -42,6 +43,8 @@ public sealed class TutorialRun
     private void Move()
     {
         if (!_window.IsInGame()) return;
+        if (++_moves % 600 == 0)
+            Console.Error.WriteLine($"checkpoint {ChapterOneTutorialHelper.Checkpoint}, popups {UIManager.PopupStackCount}, gold {GameManager.Instance.Gold}, player idle {GameController.Instance.Player?.IsIdle}");
         if (Spotlight() is { } spotlight)
         {
             _window.Seconds(SpotlightStepContext.SHRINK_SECONDS + 0.1f);

@@ -19,6 +19,8 @@ public static class SpotlightTemplate
     private const float RIM_WIDTH = 6f;
 
     private static readonly Color DIM = new(0.1f, 0.06f, 0.03f, 0.62f);
+    private static readonly Vector2 TOOLTIP_SIZE = new(460f, 130f);
+    private static readonly Color TOOLTIP_INK = Color.FromHex("#4A3426");
     private static readonly Color RIM = new(1f, 0.93f, 0.7f, 0.95f);
 
     public static Template Create() => new("SquarePunchIndicator", go =>
@@ -41,6 +43,25 @@ public static class SpotlightTemplate
         // A sibling of the dimming, not its parent, so a tap on the dimming never reaches the button.
         var hole = HudStyle.Fill(go.Transform, "Hole", Color.Clear, 0f, 0f, true);
         hole.GameObject.AddComponent<Button>();
+    }, isUI: true);
+
+    /// <summary>
+    /// The tutorial's tooltip: a cream card with a short text, its left edge at its position so it reads to the right
+    /// of the spotlight it stands beside.
+    /// </summary>
+    public static Template CreateTooltip() => new("TutorialTooltip", go =>
+    {
+        var rect = go.RectTransform!;
+        rect.SetAnchors(new Vector2(0.5f, 0.5f));
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = TOOLTIP_SIZE;
+        var layer = go.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = SORT_ORDER + 1;
+        HudStyle.Fill(go.Transform, "Card", HudStyle.CREAM, 0f, 18f);
+        var text = HudStyle.Label(go.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, TOOLTIP_SIZE - new Vector2(32f, 16f), 30f, TOOLTIP_INK);
+        text.RaycastTarget = false;
+        go.AddComponent<TutorialTooltipBase>()._tooltipText = text;
     }, isUI: true);
 
     private static void Band(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Color color, bool catchesTaps)

@@ -32,7 +32,10 @@ public static class TutorialBuilder
                 AddChapterOne(map, overlay, questHelper);
                 break;
             case CHAPTER_TWO_BRANCH:
-                map.GameObject.AddComponent<ChapterTwoTutorialHelper>();
+                var two = map.GameObject.AddComponent<ChapterTwoTutorialHelper>();
+                two._squrePunchIndicatorPrefab = overlay;
+                two._leftTutorialTooltip = SpotlightTemplate.CreateTooltip();
+                two._questHelper = questHelper?.GetComponent<QuestHelper>();
                 break;
             case LANDMARK_TUTORIAL_BRANCH:
                 AddLandmarkTutorial(map, overlay);

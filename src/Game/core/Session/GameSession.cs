@@ -64,7 +64,8 @@ public sealed class GameSession
 
     /// <summary>
     /// Whether a new game starts as a finished one (the tutorials' flags written at the fresh-game wipe) instead of
-    /// in chapter one's tutorial. The one switch of that choice: on until the second branch's tutorial is in the game.
+    /// in chapter one's tutorial. The one switch of that choice: both chapters are in the game, and the switch stays on
+    /// until the runs that are not about the tutorials start from a finished save of their own.
     /// </summary>
     public bool NewGameStartsFinished { get; set; } = true;
 
