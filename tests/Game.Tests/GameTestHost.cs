@@ -12,13 +12,16 @@ public sealed class GameTestHost : HeadlessHost
     private const float BOOT_SECONDS = 10f;
 
     private readonly bool _termsConfirmed;
+    private readonly bool _inTutorial;
     private bool _ownsDirectory;
 
-    private GameTestHost(HeadlessOptions options, bool ownsDirectory, bool termsConfirmed = true) : base(options)
+    private GameTestHost(HeadlessOptions options, bool ownsDirectory, bool termsConfirmed = true, bool inTutorial = false) : base(options)
     {
         _ownsDirectory = ownsDirectory;
         _termsConfirmed = termsConfirmed;
+        _inTutorial = inTutorial;
         GameBoot.Install(Runtime);
+        if (inTutorial) GameSession.Current.NewGameStartsFinished = false;
         // A device on which the player accepted the terms long ago; the terms tests start from a first launch.
         if (termsConfirmed) TermsOfServicePopupBase.MarkConfirmed();
     }
@@ -26,6 +29,12 @@ public sealed class GameTestHost : HeadlessHost
     /// <summary>A new game on a fresh data directory, removed when the host is disposed.</summary>
     public static GameTestHost Create(DateTime? startUtc = null, float frameDelta = 1f / 60f)
         => new(MakeOptions(NewDataDirectory(), startUtc, frameDelta), true);
+
+    /// <summary>
+    /// A new game that starts in chapter one's tutorial, as a new game will once both chapters are in the game; its
+    /// restarts start the same way.
+    /// </summary>
+    public static GameTestHost InTutorial() => new(MakeOptions(NewDataDirectory(), null, 1f / 60f), true, true, true);
 
     /// <summary>The game's very first launch on a device: the terms have never been confirmed.</summary>
     public static GameTestHost FirstLaunch() => new(MakeOptions(NewDataDirectory(), null, 1f / 60f), true, false);
@@ -65,7 +74,7 @@ public sealed class GameTestHost : HeadlessHost
     public GameTestHost Restart(TimeSpan away = default)
     {
         Quit();
-        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory, _termsConfirmed);
+        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory, _termsConfirmed, _inTutorial);
         _ownsDirectory = false;
         Dispose();
         return next.Boot();
@@ -77,7 +86,7 @@ public sealed class GameTestHost : HeadlessHost
     /// </summary>
     public GameTestHost Crash(TimeSpan away = default)
     {
-        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory, _termsConfirmed);
+        var next = new GameTestHost(MakeOptions(DataDirectory, Runtime.Wall.UtcNow + away, FrameDelta), _ownsDirectory, _termsConfirmed, _inTutorial);
         _ownsDirectory = false;
         Dispose();
         return next.Boot();

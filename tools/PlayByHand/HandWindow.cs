@@ -33,7 +33,7 @@ public sealed class HandWindow : IDisposable
     private Vector2 _tapPoint;
     private int _tapMarkUntil = -1;
 
-    private HandWindow(string dataDirectory, string output)
+    private HandWindow(string dataDirectory, string output, bool inTutorial)
     {
         _output = output;
         Application.PersistentDataPath = dataDirectory;
@@ -47,11 +47,15 @@ public sealed class HandWindow : IDisposable
         _adOverlay = new AdOverlayDrawer(text);
         GameRandom.Seed(SEED);
         Game.GameBoot.Install(_runtime);
+        if (inTutorial) Game.GameSession.Current.NewGameStartsFinished = false;
         _runtime.Scenes.LoadSceneNow(Game.SceneNames.LOADING_SCENE);
     }
 
-    /// <summary>Opens the window on a new game; none (with a message) without a display.</summary>
-    public static HandWindow? Open(string dataDirectory, string output)
+    /// <summary>
+    /// Opens the window on a new game, in chapter one's tutorial when <paramref name="inTutorial"/>; none (with a
+    /// message) without a display.
+    /// </summary>
+    public static HandWindow? Open(string dataDirectory, string output, bool inTutorial = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -62,7 +66,7 @@ public sealed class HandWindow : IDisposable
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new HandWindow(dataDirectory, output);
+        return new HandWindow(dataDirectory, output, inTutorial);
     }
 
     public Runtime Runtime => _runtime;

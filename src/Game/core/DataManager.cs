@@ -190,26 +190,39 @@ public sealed partial class DataManager : TwSingleton<DataManager>, ISaveSection
     /// <summary>
     /// A game whose chapter-one tutorial neither ended nor left a checkpoint starts from nothing: the save file is
     /// deleted (the stored preferences are a separate file and stay) and the wallet is emptied, whichever of the two
-    /// managers came first. A save that holds a game all the same (<see cref="SaveHoldsAGame"/>) is kept: its missing
-    /// "TutorialEnd" is written, logged and the file as it was kept aside. Until the tutorials exist the new game
-    /// then starts as a finished one, so its progress survives restarts.
+    /// managers came first. A save that holds a game all the same (<see cref="SaveHoldsAGame"/>) is kept with its
+    /// flags: a quit inside chapter one's first checkpoint resumes there. While a new game starts as a finished one
+    /// (<see cref="GameSession.NewGameStartsFinished"/>), the wipe writes the tutorials' end flags and such a save
+    /// gets its missing "TutorialEnd" written, logged and the file as it was kept aside; otherwise a save that holds
+    /// nothing but those written flags is a fresh game too.
     /// </summary>
     private void WipeFreshGame()
     {
+        var startsFinished = GameSession.Current.NewGameStartsFinished;
         var tutorialEnd = SaveStore.Load(TUTORIAL_END_KEY, false);
-        if (tutorialEnd || SaveStore.Load(CHAPTER_ONE_TUTORIAL_INDEX_KEY, 0) != 0) return;
+        if (tutorialEnd && (startsFinished || !HoldsOnlyFinishedFlags())) return;
+        if (!tutorialEnd && SaveStore.Load(CHAPTER_ONE_TUTORIAL_INDEX_KEY, 0) != 0) return;
         if (SaveHoldsAGame())
         {
+            if (!startsFinished) return;
             SaveStore.NoteRepair("the save holds a game but not \"TutorialEnd\"; the game is kept and \"TutorialEnd\" is written.");
             SaveStore.Save(TUTORIAL_END_KEY, true);
             return;
         }
         SaveStore.DeleteAll();
         GameSession.Current.Wallet.Empty();
+        if (!startsFinished) return;
         SaveStore.Save(TUTORIAL_END_KEY, true);
         SaveStore.Save(CHAPTER_TWO_TUTORIAL_END_KEY, true);
         SaveStore.Save(CHAPTER_TWO_TUTORIAL_INDEX_KEY, LAST_CHAPTER_TWO_TUTORIAL_INDEX);
     }
+
+    // The flags a new game started as a finished one was given, with no game played since.
+    private bool HoldsOnlyFinishedFlags()
+        => SaveStore.Load(CHAPTER_TWO_TUTORIAL_END_KEY, false)
+           && SaveStore.Load(CHAPTER_TWO_TUTORIAL_INDEX_KEY, 0) == LAST_CHAPTER_TWO_TUTORIAL_INDEX
+           && !SaveStore.Load(ChapterOneTutorialHelper.CHAPTER_ONE_CLEAR_KEY, false)
+           && !SaveHoldsAGame();
 
     /// <summary>
     /// Whether the save holds a game: any opened facility or landmark beyond the first, any facility record of any

@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>
 /// "GameScene": the branch being played. <see cref="BuildManagers"/> holds the scene's managers; <see cref="BuildWorld"/>
 /// the panning camera, the map loader (which builds the current branch's map), the economy controller with its
-/// world-widget canvases and templates, the player character and the branch's quest chain. The developer key is
+/// world-widget canvases and templates, the player character, the branch's quest chain and the tutorials its map carries. The developer key is
 /// there only in a developer's game.
 /// </summary>
 public static class GameSceneBuilder
@@ -19,6 +19,7 @@ public static class GameSceneBuilder
     private static readonly Color RING_TRACK = new(0.29f, 0.2f, 0.15f, 0.55f);
     private static readonly Color RING_FILL = Color.FromHex("#FFC94A");
     private static readonly Color RING_BOOST = Color.FromHex("#FF7A45");
+    private static readonly Color ARROW = Color.FromHex("#4E9A3F");
 
     public static void Build(Scene scene)
     {
@@ -54,7 +55,11 @@ public static class GameSceneBuilder
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;
         BuildAgents();
         new GameObject(nameof(MapHandler)).AddComponent<MapHandler>();
-        new GameObject(nameof(QuestHelper)).AddComponent<QuestHelper>();
+        var quests = new GameObject(nameof(QuestHelper));
+        // The chapter-one tutorial switches the quest chain on when it has come that far.
+        quests.SetActive(SaveStore.Load(DataManager.TUTORIAL_END_KEY, false));
+        quests.AddComponent<QuestHelper>();
+        new GameObject(nameof(TutorialPlacement)).AddComponent<TutorialPlacement>()._questHelper = quests;
     }
 
     /// <summary>The staff roster and the customer spawner, with the templates they make their agents (and the auto-tip member) from.</summary>
@@ -176,7 +181,17 @@ public static class GameSceneBuilder
         var collider = go.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1f, 0.9f, 1f);
         collider.Center = new Vector3(0f, 0.45f, 0f);
-        go.AddComponent<LeanSelectableNewBox>();
+        // The pointer a tutorial shows over the box: a green arrow pointing down at it.
+        var arrow = new GameObject("ArrowIndicator");
+        arrow.Transform.SetParent(go.Transform, false);
+        arrow.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        AddShape(arrow, ShapeType.Box, new Vector3(0.18f, 0.4f, 0.18f), new Vector3(0f, 0.4f, 0f), ARROW, false);
+        var head = new GameObject("Head");
+        head.Transform.SetParent(arrow.Transform, false);
+        head.Transform.LocalRotation = MathUtil.Euler(180f, 0f, 0f);
+        AddShape(head, ShapeType.Cone, new Vector3(0.5f, 0.35f, 0.5f), Vector3.Zero, ARROW, false);
+        arrow.SetActive(false);
+        go.AddComponent<LeanSelectableNewBox>().ArrowIndicator = arrow;
         WorldButton.Ensure(go, WorldButtonKind.NewBox, NEW_BOX_BUTTON_HEIGHT);
     });
 

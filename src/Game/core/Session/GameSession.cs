@@ -62,6 +62,13 @@ public sealed class GameSession
     /// <summary>Whether the player has been told this run that damaged game files keep the save from being written.</summary>
     public bool ContentDamageShown { get; set; }
 
+    /// <summary>
+    /// Whether a new game starts as a finished one (the tutorials' flags written at the fresh-game wipe) instead of
+    /// in chapter one's tutorial. The one switch of that choice: both chapters are in the game, and the switch stays on
+    /// until the runs that are not about the tutorials start from a finished save of their own.
+    /// </summary>
+    public bool NewGameStartsFinished { get; set; } = true;
+
     /// <summary>The developer option (<c>--dev</c>): developer keys and any branch for a run; a player's game never has it.</summary>
     public bool IsDeveloper { get; set; }
 }

@@ -1,0 +1,564 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The first branch's guided start. On a fresh game it hides most of the HUD and leads the player with spotlight
+/// steps through the first moves: build the lobby and the restaurant, open the new-object box, cook and clean once,
+/// upgrade the restaurant, hire a chef, and collect a tip once the quest chain has reached its tip quest. After each
+/// stage it saves a checkpoint and reveals a little more of the HUD, so a restart resumes at the last checkpoint
+/// (skipping, within the first one, whatever is built already). When the tutorial has ended it runs the clear guide
+/// instead: once the restaurant's first station reaches level 10 it points the player to the branch list, the
+/// second branch and its purchase button.
+/// </summary>
+public sealed class ChapterOneTutorialHelper : Behaviour
+{
+    public const string CHAPTER_ONE_CLEAR_KEY = "ChapterOneClear";
+    public const float TUTORIAL_TIP_PROB = -0.25f;
+    public const int CLEAR_GUIDE_LEVEL = 10;
+    public const long HIRE_GOLD = 120;
+    public const int TIP_QUEST_INDEX = 3;
+    public const int LAST_CHECKPOINT = 4;
+    public const float CLEAR_GUIDE_DELAY = 5f;
+    public const float AFTER_TIP_SECONDS = 5f;
+    private const string NAME = "The chapter-one tutorial";
+
+    private static readonly Vector2 BUILD_POINT_SIZE = new(200f, 200f);
+    private static readonly Vector2 WORK_BUTTON_SIZE = new(340f, 280f);
+    private static readonly Vector2 CLEAN_BUTTON_SIZE = new(280f, 280f);
+    private static readonly Vector2 SIGN_BOARD_SIZE = new(256f, 256f);
+    private static readonly Vector2 LOBBY_SIZE = new(500f, 400f);
+    private static readonly Vector2 TIP_SIZE = new(230f, 230f);
+
+    private SpotlightStepContext? _step;
+    private bool _optionListenerAdded;
+
+    public Template? _squrePunchIndicatorPrefab;
+
+    /// <summary>A circular overlay; no step uses it.</summary>
+    public Template? _circlePunchIndicator;
+
+    public Transform? _centerPos;
+    public Transform? _lobbyPos;
+    public RoutineHandle _tutorialHandle;
+    public RoutineHandle _checkChapterOneClear;
+    public Transform? _lobbyPlaceHolder;
+    public Transform? _restaurantPlaceHolder;
+    public GameObject? _playerWorkButtonObject;
+    public GameObject? _playerCleanWorkButtonObject;
+    public GameObject? _questHelper;
+
+    /// <summary>The tip spots checkpoint 4 watches; the first facility's seats when the scene leaves it empty.</summary>
+    public Transform[] _tipPositions = [];
+
+    public GameObject? _blessWorldObject;
+
+    /// <summary>The checkpoint the tutorial resumes at: 0 to 4.</summary>
+    public static int Checkpoint => SaveStore.Load(DataManager.CHAPTER_ONE_TUTORIAL_INDEX_KEY, 0);
+
+    /// <summary>
+    /// Chapter one is cleared once its guide's first spotlight was tapped; a game past chapter two has cleared it
+    /// too (the second branch marks it at every start), also one whose mark was never written.
+    /// </summary>
+    public static bool IsChapterOneCleared
+        => SaveStore.Load(CHAPTER_ONE_CLEAR_KEY, false) || SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, false);
+
+    private static MapInfo? Map => MapHandler.HasInstance ? MapHandler.Instance.mapInfo : null;
+
+    private static FacilityBase? F0 => Map is { Facilities.Length: > 0 } map ? map.Facilities[0] : null;
+
+    private static SubFacilityBase? S0 => F0 is { SubFacilityBases.Length: > 0 } f ? f.SubFacilityBases[0] : null;
+
+    private static UIManager? Hub => UIManager.HasInstance ? UIManager.Instance : null;
+
+    private SpotlightStepContext Step => _step ??= new SpotlightStepContext(_squrePunchIndicatorPrefab);
+
+    private static Transform? Overlays => GameController.HasInstance ? GameController.Instance.GameCanvas_Order_6?.Transform : null;
+
+    protected override void Start()
+    {
+        if (SaveStore.Load(DataManager.TUTORIAL_END_KEY, false))
+        {
+            if (!IsChapterOneCleared) StartClearGuide();
+            _questHelper?.SetActive(true);
+            return;
+        }
+        _tutorialHandle = StartRoutineSingleton(Tutorial(), _tutorialHandle, SingletonMode.KeepRunning);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_optionListenerAdded && Hub?.Top_OptionBtn is { } option) option.OnClick.RemoveListener(PauseTutorialCoroutineOnOption);
+    }
+
+    // ---- Pausing under the settings ----
+
+    /// <summary>The settings button's listener: the tutorial stands still while the settings popup is open.</summary>
+    public void PauseTutorialCoroutineOnOption() => PauseUnder(Hub?.OptionPanelPopup);
+
+    /// <summary>The same for the shop popup; nothing wires it.</summary>
+    public void PauseTutorialCoroutineOnShop() => PauseUnder(Hub?.ShopPopup);
+
+    private void PauseUnder(GameObject? popup)
+    {
+        var routines = Runtime.Current.Routines;
+        if (routines.IsRunning(_tutorialHandle)) routines.Pause(_tutorialHandle);
+        popup?.GetComponent<PopupCommonBase>()?.AddOnCloseAction(() =>
+        {
+            if (routines.IsRunning(_tutorialHandle)) routines.Resume(_tutorialHandle);
+        });
+    }
+
+    // ---- The tutorial ----
+
+    private IEnumerator Tutorial()
+    {
+        yield return null;
+        SetUp();
+        if (Checkpoint == 0) yield return Wait.Seconds(TutorialSteps.WAIT);
+        else
+        {
+            TutorialSteps.SetShown(Hub?.Top_OptionBtn, true);
+            TutorialSteps.CameraPanning(true);
+        }
+        yield return Dispatch();
+    }
+
+    private void SetUp()
+    {
+        var hub = Hub;
+        if (hub?.Top_OptionBtn is { } option && !_optionListenerAdded)
+        {
+            option.OnClick.AddListener(PauseTutorialCoroutineOnOption);
+            _optionListenerAdded = true;
+        }
+        if (hub != null)
+        {
+            foreach (var button in new Component?[]
+                     {
+                         hub.Bottom_Bar, hub.Bottom_UpgradeBtn, hub.Bottom_InventoryBtn, hub.Bottom_HouseBtn, hub.Bottom_BrandUpgradeBtn,
+                         hub.Top_OptionBtn, hub.LeftSide_OtherBranchRevenueBtn, hub.LeftSide_SpecialManagementBtn, hub.LeftSide_BlessBtn,
+                         hub.LeftSideBottom_AdRevenueBonusBtn,
+                     })
+                TutorialSteps.SetShown(button, false);
+            TutorialSteps.SetShown(hub.Top_QuestIndicator, false);
+        }
+        TutorialSteps.SetShown(_blessWorldObject, false);
+        var controller = GameController.HasInstance ? GameController.Instance : null;
+        if (controller != null)
+        {
+            TutorialSteps.SetShown(controller.RandomAdRewardPopup, false);
+            controller.BonusValue_TipProb = TUTORIAL_TIP_PROB;
+        }
+        Step.nextStepTrigger = false;
+        TutorialSteps.CameraPanning(false);
+        SetTapOn(LobbyBuildPoint(), false);
+        SetTapOn(LobbyTap(), false);
+        SetTapOn(SignBoardTap(), false);
+        ShowUpgradeArrow(false);
+    }
+
+    // The checkpoint is read from the save at each dispatch; every earlier checkpoint's reveal runs on the way.
+    private IEnumerator Dispatch()
+    {
+        if (Checkpoint < 1)
+        {
+            yield return CheckpointZero();
+            yield break;
+        }
+        if (Checkpoint < 2)
+        {
+            yield return Wait.Seconds(TutorialSteps.WAIT);
+            yield return CheckpointOne();
+            yield break;
+        }
+        if (Checkpoint < 3)
+        {
+            yield return Wait.Seconds(2f);
+            yield return CheckpointTwo();
+            yield break;
+        }
+        SetTapOn(SignBoardTap(), true);
+        ShowUpgradeArrow(true);
+        if (Checkpoint < 4)
+        {
+            yield return Wait.Seconds(TutorialSteps.WAIT);
+            yield return CheckpointThree();
+            yield break;
+        }
+        SetTapOn(LobbyTap(), true);
+        RevealBottomBar();
+        _questHelper?.SetActive(true);
+        if (Checkpoint == LAST_CHECKPOINT)
+        {
+            yield return CheckpointFour();
+            yield break;
+        }
+        if (GameController.HasInstance) GameController.Instance.BonusValue_TipProb = 0f;
+        TutorialSteps.SetShown(Hub?.LeftSide_BlessBtn, true);
+        yield return End();
+    }
+
+    private IEnumerator SaveCheckpointAndDispatch(int checkpoint)
+    {
+        SaveStore.Save(DataManager.CHAPTER_ONE_TUTORIAL_INDEX_KEY, checkpoint);
+        yield return Dispatch();
+    }
+
+    // ---- Checkpoint 0: the lobby, the restaurant and the box ----
+
+    // A quit inside this checkpoint resumes past whatever is built already: a lobby or a restaurant that stands has
+    // no build point left to wait on, and a station opened before the quit has no box left.
+    private IEnumerator CheckpointZero()
+    {
+        if (!IsLobbyBuilt())
+        {
+            SetTapOn(LobbyBuildPoint(), true);
+            if (TutorialSteps.IsMissing(LobbyBuildPoint(), NAME, "0.1", "the lobby's build point")) yield break;
+            var point = LobbyBuildPoint()!;
+            Step.ShowWorld(Overlays, point.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(point));
+            yield return Step.WaitForTrigger();
+
+            TutorialSteps.Blocker(true);
+            NewCreateTooltipBase? tooltip;
+            while ((tooltip = OpenBuildTooltip()) == null) yield return null;
+            yield return Wait.Seconds(TutorialSteps.WAIT);
+            TutorialSteps.Blocker(false);
+            yield return PressBuildButton(tooltip, "0.2");
+            if (!IsLobbyBuilt()) yield break;
+        }
+        if (!IsRestaurantBuilt())
+        {
+            yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
+            var spot = RestaurantBuildPoint();
+            if (TutorialSteps.IsMissing(spot, NAME, "0.3", "the restaurant's build point")) yield break;
+            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
+            yield return Step.WaitForTrigger();
+
+            TutorialSteps.Blocker(true);
+            NewCreateTooltipBase? tooltip;
+            while ((tooltip = OpenBuildTooltip()) == null) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+            yield return Wait.Seconds(TutorialSteps.WAIT);
+            TutorialSteps.Blocker(false);
+            yield return PressBuildButton(tooltip, "0.4");
+            if (!IsRestaurantBuilt()) yield break;
+            yield return OpenFirstBox();
+        }
+        TutorialSteps.SetShown(Hub?.Top_OptionBtn, true);
+        TutorialSteps.CameraPanning(true);
+        yield return SaveCheckpointAndDispatch(1);
+    }
+
+    private IEnumerator PressBuildButton(NewCreateTooltipBase tooltip, string step)
+    {
+        if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, step, "the build tooltip's button")) yield break;
+        var button = tooltip.UpgradeButton!;
+        Step.ShowUi(Overlays, button.RectTransform!, 1.5f, UISound.CREATE, () => SpotlightStepContext.Press(button));
+        yield return Step.WaitForTrigger();
+    }
+
+    private IEnumerator OpenFirstBox()
+    {
+        TutorialSteps.Blocker(true);
+        yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        LeanSelectableNewBox? box;
+        while ((box = FindNewBox()) == null)
+        {
+            // A box the restaurant's station never placed (or one opened already) is not waited for.
+            if (S0 is { OpenedWorkAmount: > 0, NewBoxes.Count: 0 }) break;
+            yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        }
+        TutorialSteps.Blocker(false);
+        if (box == null) yield break;
+        Step.ArmHook(box);
+        yield return Step.WaitForTrigger();
+    }
+
+    // ---- Checkpoint 1: cook once, clean once ----
+
+    private IEnumerator CheckpointOne()
+    {
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+        if (TutorialSteps.IsMissing(_playerWorkButtonObject, NAME, "1.1", "the player's work button")) yield break;
+        var work = _playerWorkButtonObject!;
+        while (!work.ActiveInHierarchy) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return TutorialSteps.WorldStepPreparation(_centerPos);
+        var workTap = work.GetComponent<LeanSelectableCallback>();
+        if (TutorialSteps.IsMissing(workTap, NAME, "1.1", "the work button's tap")) yield break;
+        Step.ShowWorld(Overlays, work.Transform.Position, WORK_BUTTON_SIZE, null, () => SpotlightStepContext.SelectThroughSelector(workTap!));
+        yield return Step.WaitForTrigger();
+
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+        LeanSelectableCallback? clean;
+        while ((clean = ShownCleanButton()) == null) yield return null;
+        _playerCleanWorkButtonObject = clean.GameObject;
+        yield return TutorialSteps.WorldStepPreparation(_centerPos);
+        Step.ShowWorld(Overlays, clean.Transform.Position, CLEAN_BUTTON_SIZE, null, () => SpotlightStepContext.SelectThroughSelector(clean));
+        yield return Step.WaitForTrigger();
+        yield return SaveCheckpointAndDispatch(2);
+    }
+
+    private static LeanSelectableCallback? ShownCleanButton()
+    {
+        if (GameController.HasInstance && GameController.Instance.Player is { IsIdle: false }) return null;
+        if (F0 is not RestaurantFacility restaurant) return null;
+        foreach (var entry in restaurant.CleanPlayerWorkBtnLsc.OrderBy(e => e.Key))
+            if (EngineObject.IsAlive(entry.Value) && entry.Value.GameObject.ActiveInHierarchy) return entry.Value;
+        return null;
+    }
+
+    // ---- Checkpoint 2: the first upgrade ----
+
+    private IEnumerator CheckpointTwo()
+    {
+        ShowUpgradeArrow(true);
+        var station = S0;
+        if (TutorialSteps.IsMissing(station, NAME, "2.1", "the restaurant's first station")) yield break;
+        var level = station!.SubFacilityLevel;
+        while (GameManager.Instance.Gold < station.CurrentUpgradeCost()) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return TutorialSteps.WorldStepPreparation(_centerPos);
+        var board = SignBoardTap();
+        SetTapOn(board, true);
+        ReturnUpgradeTooltips();
+        if (TutorialSteps.IsMissing(board, NAME, "2.1", "the sign board's tap")) yield break;
+        Step.ShowWorld(Overlays, station.SignBoard!.Transform.Position + Vector3.UnitZ, SIGN_BOARD_SIZE, null,
+            () => SpotlightStepContext.SelectThroughSelector(board!), endsByTap: false);
+        while (station.SubFacilityLevel == level) yield return null;
+        Step.ReturnOverlay();
+        yield return SaveCheckpointAndDispatch(3);
+    }
+
+    // ---- Checkpoint 3: the first chef ----
+
+    private IEnumerator CheckpointThree()
+    {
+        var lobbyTap = LobbyTap();
+        SetTapOn(lobbyTap, true);
+        if (TutorialSteps.IsMissing(lobbyTap, NAME, "3.1", "the lobby's tap")) yield break;
+        var price = F0!.Data.StaffHiringCosts(0) is { Length: > 0 } costs ? costs[0] : 0;
+        while (GameManager.Instance.Gold < price) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return TutorialSteps.WorldStepPreparation(_lobbyPos);
+        var lobby = F0.Lobby!.LobbyObject!;
+        Step.ShowWorld(Overlays, lobby.Transform.Position + 3f * Vector3.UnitZ, LOBBY_SIZE, null, () => SpotlightStepContext.SelectDirectly(lobbyTap!));
+        yield return Step.WaitForTrigger();
+
+        yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
+        var hiring = GameController.Instance.HiringPopup;
+        var hire = hiring?.GetComponent<HireSetBase>()?.HireChefBtn;
+        if (TutorialSteps.IsMissing(hire, NAME, "3.2", "the hiring popup's chef button")) yield break;
+        Step.ShowUi(Overlays, hire!.RectTransform!, 1.25f, null, () =>
+        {
+            var gold = GameManager.Instance.Gold;
+            if (gold < HIRE_GOLD) GameManager.Instance.EarnGold(HIRE_GOLD - gold, false);
+            SpotlightStepContext.Press(hire);
+        });
+        yield return Step.WaitForTrigger();
+
+        yield return null;
+        var close = hiring!.GetComponent<PopupCommonBase>()?.CloseBtn;
+        if (TutorialSteps.IsMissing(close, NAME, "3.3", "the hiring popup's close button")) yield break;
+        Step.ShowUi(Overlays, close!.RectTransform!, 1.5f, null, () => SpotlightStepContext.Press(close));
+        yield return Step.WaitForTrigger();
+        RevealBottomBar();
+        _questHelper?.SetActive(true);
+        yield return SaveCheckpointAndDispatch(4);
+    }
+
+    private static void RevealBottomBar()
+    {
+        var hub = Hub;
+        if (hub == null) return;
+        TutorialSteps.SetShown(hub.Bottom_Bar, true);
+        TutorialSteps.SetShown(hub.Bottom_UpgradeBtn, true);
+        TutorialSteps.SetShown(hub.Bottom_InventoryBtn_Empty, true);
+        TutorialSteps.SetShown(hub.Bottom_HouseBtn_Empty, true);
+    }
+
+    // ---- Checkpoint 4: the first tip ----
+
+    // The quest index is the branch record's until the chain has started (it reads the same record), so a resume
+    // never mistakes a chain not yet started for quest 0. Past the tip quest there is no tip to wait for.
+    private IEnumerator CheckpointFour()
+    {
+        var controller = GameController.Instance;
+        if (QuestIndex() > TIP_QUEST_INDEX)
+        {
+            controller.BonusValue_TipProb = 0f;
+            yield return Wait.Seconds(AFTER_TIP_SECONDS);
+            yield return End();
+            yield break;
+        }
+        while (QuestIndex() < TIP_QUEST_INDEX) yield return null;
+        TipBase? tip = null;
+        if (QuestIndex() == TIP_QUEST_INDEX)
+        {
+            controller.BonusValue_TipProb = 1f;
+            while ((tip = LyingTip()) == null && QuestIndex() == TIP_QUEST_INDEX) yield return null;
+        }
+        controller.BonusValue_TipProb = 0f;
+        if (tip != null)
+        {
+            ReturnUpgradeTooltips();
+            yield return TutorialSteps.UntilNoPopup();
+            yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
+            var aimed = new TipHarvest(tip);
+            // The tip may have been collected by another hand meanwhile: the tap then collects nothing.
+            Step.ShowWorld(Overlays, tip.Transform.Position + Vector3.UnitY, TIP_SIZE, null, () =>
+            {
+                if (aimed.TargetIsLying) aimed.Target.HarvestTip();
+            });
+            yield return Step.WaitForTrigger();
+        }
+        yield return Wait.Seconds(AFTER_TIP_SECONDS);
+        yield return End();
+    }
+
+    private int QuestIndex()
+    {
+        var chain = _questHelper != null ? _questHelper.GetComponent<QuestHelper>() : null;
+        if (chain is { IsStarted: true }) return chain.QuestIndex;
+        var data = DataManager.Instance;
+        return data.GetBranchUserData(data.CurrentBranchIdx).QuestIndex;
+    }
+
+    private TipBase? LyingTip()
+    {
+        foreach (var spot in TipSpots())
+        {
+            if (!EngineObject.IsAlive(spot)) continue;
+            var tip = spot.GameObject.GetComponentInChildren<TipBase>(false);
+            if (tip != null && tip.IsLying) return tip;
+        }
+        return null;
+    }
+
+    // The seats open as tables are bought, so the first facility's spots are read at each look.
+    private IEnumerable<Transform> TipSpots()
+    {
+        if (_tipPositions.Length > 0) return _tipPositions;
+        if (F0 is not ISeatedFacility seated) return [];
+        return Enumerable.Range(0, seated.Seats.TableOpenedAmount).Select(seated.Seats.TipPosition);
+    }
+
+    private IEnumerator End()
+    {
+        TutorialSteps.SetShown(_blessWorldObject, true);
+        SaveStore.Save(DataManager.TUTORIAL_END_KEY, true);
+        yield return null;
+        StartClearGuide();
+    }
+
+    // ---- The clear guide ----
+
+    private void StartClearGuide() => _checkChapterOneClear = StartRoutineSingleton(ClearGuide(), _checkChapterOneClear, SingletonMode.KeepRunning, Segment.SlowUpdate);
+
+    private IEnumerator ClearGuide()
+    {
+        yield return null;
+        SetClearGuideHud();
+        SubFacilityBase? station = null;
+        while (true)
+        {
+            station ??= S0;
+            if (station == null || station.SubFacilityLevel < CLEAR_GUIDE_LEVEL)
+            {
+                yield return null;
+                continue;
+            }
+            yield return Wait.Seconds(CLEAR_GUIDE_DELAY);
+            yield return TutorialSteps.UntilNoPopup();
+            var hub = Hub;
+            TutorialSteps.SetShown(hub?.Bottom_HouseBtn, true);
+            TutorialSteps.SetShown(hub?.Bottom_HouseBtn_Empty, false);
+            yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
+
+            var house = hub?.Bottom_HouseBtn;
+            if (TutorialSteps.IsMissing(house, NAME, "clear 4", "the branch list button")) yield break;
+            Step.ShowUi(Overlays, house!.RectTransform!, 1.25f, null, () =>
+            {
+                SaveStore.Save(CHAPTER_ONE_CLEAR_KEY, true);
+                SpotlightStepContext.Press(house);
+            });
+            yield return Step.WaitForTrigger();
+
+            var cell = hub!.BranchListPopup?.GetComponentInChildren<BranchListGridAdapter>(true)?.CellOf(1)?.Root;
+            if (TutorialSteps.IsMissing(cell, NAME, "clear 5", "the second branch's card")) yield break;
+            Step.ShowUi(Overlays, cell!.RectTransform!, 1.25f, null, () => Hud.Current?.ShowHouseDetailPopup(1));
+            yield return Step.WaitForTrigger();
+
+            yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
+            var purchase = hub.BranchDetailPopup?.GetComponent<BranchDetailPopupBase>()?.PurchaseButton;
+            if (TutorialSteps.IsMissing(purchase, NAME, "clear 6", "the branch's purchase button")) yield break;
+            Step.ShowUi(Overlays, purchase!.RectTransform!, 1.25f, null, () => SpotlightStepContext.Press(purchase));
+            yield return Step.WaitForTrigger();
+        }
+    }
+
+    private static void SetClearGuideHud()
+    {
+        var hub = Hub;
+        if (hub != null)
+        {
+            RevealBottomBar();
+            TutorialSteps.SetShown(hub.Top_OptionBtn, true);
+            foreach (var button in new Component?[]
+                     {
+                         hub.Bottom_InventoryBtn, hub.Bottom_HouseBtn, hub.Bottom_BrandUpgradeBtn, hub.LeftSide_OtherBranchRevenueBtn,
+                         hub.LeftSide_SpecialManagementBtn, hub.LeftSideBottom_AdRevenueBonusBtn,
+                     })
+                TutorialSteps.SetShown(button, false);
+        }
+        if (!GameController.HasInstance) return;
+        TutorialSteps.SetShown(GameController.Instance.RandomAdRewardPopup, false);
+        GameController.Instance.BonusValue_TipProb = 0f;
+    }
+
+    // ---- The scene's objects ----
+
+    private static bool IsLobbyBuilt() => GameController.HasInstance && GameController.Instance.OpenedFacilityIndexes.Contains(0);
+
+    private static bool IsRestaurantBuilt() => S0 is { IsActivated: true };
+
+    private LeanSelectableFacilityBase? LobbyBuildPoint()
+        => _lobbyPlaceHolder != null && EngineObject.IsAlive(_lobbyPlaceHolder) ? _lobbyPlaceHolder.GetComponent<LeanSelectableFacilityBase>() : null;
+
+    private LeanSelectableSubFacilityBase? RestaurantBuildPoint()
+        => _restaurantPlaceHolder != null && EngineObject.IsAlive(_restaurantPlaceHolder) ? _restaurantPlaceHolder.GetComponent<LeanSelectableSubFacilityBase>() : null;
+
+    private static LeanSelectableLobbyBase? LobbyTap() => F0?.Lobby?.LobbyObject?.GetComponentInChildren<LeanSelectableLobbyBase>(true);
+
+    private static LeanSelectableSubFacilityBase? SignBoardTap() => S0?.SignBoard?.GetComponentInChildren<LeanSelectableSubFacilityBase>(true);
+
+    private static void SetTapOn(TapSelectionTarget? target, bool on)
+    {
+        if (target != null && EngineObject.IsAlive(target)) target.Enabled = on;
+    }
+
+    // Only the arrow's look: the game still switches the arrow itself by the gold.
+    private static void ShowUpgradeArrow(bool shown)
+    {
+        if (S0?.SignBoard?.GetComponent<UpgradeStandBase>()?.CanUpgradeArrow is not { } arrow) return;
+        foreach (var shape in arrow.GetComponentsInChildren<ShapeRenderer>(true)) shape.Enabled = shown;
+    }
+
+    private static NewCreateTooltipBase? OpenBuildTooltip()
+    {
+        var canvas = GameController.HasInstance ? GameController.Instance.GameCanvas_Order_1 : null;
+        return canvas?.GetComponentsInChildren<NewCreateTooltipBase>().FirstOrDefault(t => t.IsOpen);
+    }
+
+    private static LeanSelectableNewBox? FindNewBox()
+    {
+        var container = GameController.HasInstance ? GameController.Instance.NewBoxContainer : null;
+        return container?.GetComponentsInChildren<LeanSelectableNewBox>().FirstOrDefault(b => b.IsActiveAndEnabled);
+    }
+
+    private static void ReturnUpgradeTooltips()
+    {
+        var canvas = GameController.HasInstance ? GameController.Instance.GameCanvas_Order_1 : null;
+        if (canvas == null) return;
+        foreach (var tooltip in canvas.GetComponentsInChildren<UpgradeTooltipBase>()) tooltip.HideAtOnce();
+    }
+}
