@@ -1,0 +1,190 @@
+using Engine;
+using Game;
+using Xunit;
+
+namespace Game.Tests;
+
+/// <summary>
+/// Watches a play-through of the stay kinds and their side attractions on the real game. Every gold change must be
+/// one the rules allow: a stay's payment, of its sub-facility's revenue, in the moment its spot's clean order is
+/// made; a cup of tea of 38 to 62 gold as its seat frees; a collected tip; a purchase. Every frame the spots and seats
+/// are checked: a spot is free only with no clean order and no used look, a messy spot has exactly one order, every
+/// taken spot counts one guest inside its lobby, no seat holds two guests, and a guest sent to an attraction gets
+/// there at most once and never queues again.
+/// </summary>
+public sealed class StayWatch : IDisposable
+{
+    private readonly List<(SpotCleaning Cleaning, IReadOnlyList<SpotSubFacility> Subs)> _cleanings = new();
+    private readonly List<(IStayFacility Facility, LobbyBase Lobby, IReadOnlyList<SpotSubFacility> Subs)> _stayFacilities = new();
+    private readonly List<SideAttractionFacility> _attractions = new();
+    private readonly Dictionary<SideAttractionFacility, bool[]> _seatStatus = new();
+    private readonly Dictionary<int, int> _attractionTrips = new();
+    private readonly Dictionary<int, bool> _wasSent = new();
+    private readonly HashSet<int> _doneWithAttraction = new();
+    private readonly Dictionary<SpotCleaning, int> _orderCounts = new();
+    private readonly Queue<long> _expectedStayPayments = new();
+    private readonly long _startGold;
+    private int _teaDrunk;
+
+    public StayWatch()
+    {
+        _startGold = GameManager.Instance.Gold;
+        GameManager.Instance.Wallet.Changed += OnWalletChanged;
+    }
+
+    public long Paid { get; private set; }
+    public long Tips { get; private set; }
+    public long Spent { get; private set; }
+    public int StayPayments { get; private set; }
+    public int TeaPayments { get; private set; }
+    public int StaysEnded { get; private set; }
+    public int AttractionVisits { get; private set; }
+    public Dictionary<SideAttractionFacility, int> SeatsTaken { get; } = new();
+
+    /// <summary>Watches a stay kind: its clean orders announce each stay's end and its payment.</summary>
+    public StayWatch Stays<TRecord>(SpotFacility<TRecord> facility) where TRecord : SpotSaveData, new()
+    {
+        _stayFacilities.Add((facility, facility.Lobby!, facility.OpenedSubFacilities));
+        Orders(facility.Cleaning, facility.OpenedSubFacilities);
+        return this;
+    }
+
+    /// <summary>Watches the clean orders of spots in <paramref name="subs"/>.</summary>
+    public StayWatch Orders(SpotCleaning cleaning, IReadOnlyList<SpotSubFacility> subs)
+    {
+        _cleanings.Add((cleaning, subs));
+        _orderCounts[cleaning] = cleaning.CleanOrders.Count;
+        cleaning.OnOrderChange += () => OnOrderChange(cleaning);
+        return this;
+    }
+
+    public StayWatch Attraction(SideAttractionFacility attraction)
+    {
+        _attractions.Add(attraction);
+        _seatStatus[attraction] = attraction.Seats.Status.ToArray();
+        SeatsTaken[attraction] = 0;
+        return this;
+    }
+
+    // A new order is a stay that has just ended: its payment follows at once.
+    private void OnOrderChange(SpotCleaning cleaning)
+    {
+        var count = cleaning.CleanOrders.Count;
+        if (count > _orderCounts[cleaning])
+        {
+            var order = cleaning.CleanOrders[^1];
+            Assert.False(order.TargetSubFacility.SpotStatus[order.PositionIndex], "A spot was messy and free at once.");
+            StaysEnded++;
+            _expectedStayPayments.Enqueue(order.TargetSubFacility.totalValue);
+        }
+        _orderCounts[cleaning] = count;
+    }
+
+    private void OnWalletChanged(WalletChange change)
+    {
+        if (change.Balance != WalletBalance.Gold) return;
+        switch (change.Cause)
+        {
+            case WalletCause.Sale when _expectedStayPayments.Count > 0:
+                Assert.Equal(_expectedStayPayments.Dequeue(), change.Amount);
+                StayPayments++;
+                Paid += change.Amount;
+                break;
+            case WalletCause.Sale:
+                Assert.True(_attractions.Any(a => a is TeaTableFacility), $"A payment of {change.Amount} came with no stay ended and no tea tables.");
+                Assert.InRange(change.Amount, 38, 62);
+                TeaPayments++;
+                Paid += change.Amount;
+                break;
+            case WalletCause.Tip:
+                Tips += change.Amount;
+                break;
+            case WalletCause.Purchase:
+                Spent -= change.Amount;
+                break;
+            default:
+                Assert.Fail($"A gold change of {change.Amount} ({change.Cause}) came from nothing the test knows.");
+                break;
+        }
+    }
+
+    /// <summary>The rules that hold after every frame.</summary>
+    public void Check()
+    {
+        Assert.Empty(_expectedStayPayments);
+        foreach (var (facility, lobby, subs) in _stayFacilities)
+        {
+            var taken = 0;
+            foreach (var sub in subs) taken += sub.SpotStatus.Count(free => !free);
+            Assert.Equal(taken, lobby.FacilityCurrentCustomerAmount);
+        }
+        foreach (var (cleaning, subs) in _cleanings) CheckSpots(cleaning, subs);
+        foreach (var attraction in _attractions) CheckSeats(attraction);
+        CheckCustomers();
+    }
+
+    private static void CheckSpots(SpotCleaning cleaning, IReadOnlyList<SpotSubFacility> subs)
+    {
+        var orders = cleaning.CleanOrders;
+        Assert.Equal(orders.Count, orders.Select(o => (o.TargetSubFacility, o.PositionIndex)).Distinct().Count());
+        foreach (var order in orders)
+        {
+            Assert.False(order.TargetSubFacility.SpotStatus[order.PositionIndex], "A spot waiting to be cleaned is free.");
+            Assert.True(order.TargetSubFacility.Spots[order.PositionIndex].MessyObject!.ActiveSelf, "A spot waiting to be cleaned does not look used.");
+        }
+        foreach (var sub in subs)
+            for (var k = 0; k < sub.SpotStatus.Count; k++)
+                if (sub.SpotStatus[k]) Assert.False(sub.Spots[k].MessyObject!.ActiveSelf, "A free spot looks used.");
+    }
+
+    private void CheckSeats(SideAttractionFacility attraction)
+    {
+        var before = _seatStatus[attraction];
+        var now = attraction.Seats.Status;
+        for (var k = 0; k < now.Count; k++)
+        {
+            if (before[k] && !now[k]) SeatsTaken[attraction]++;
+            if (!before[k] && now[k] && attraction is TeaTableFacility) _teaDrunk++;
+            before[k] = now[k];
+        }
+        // A tea is paid in the same step as its seat frees.
+        if (attraction is TeaTableFacility) Assert.Equal(_teaDrunk, TeaPayments);
+        var customers = CustomerManager.Instance.SpawnedCustomers.Values;
+        for (var k = 0; k < now.Count; k++)
+        {
+            var seat = attraction.Seats.Positions[k].Position;
+            var sitting = customers.Count(c => !c.IsWalking && System.Numerics.Vector3.Distance(c.Transform.Position, seat) < 0.05f);
+            Assert.True(sitting <= 1, $"Seat {k} of {attraction.Data.CodeString} holds {sitting} guests.");
+            if (sitting == 1) Assert.False(now[k], $"Seat {k} of {attraction.Data.CodeString} is free under a guest.");
+        }
+    }
+
+    private void CheckCustomers()
+    {
+        foreach (var customer in CustomerManager.Instance.SpawnedCustomers.Values)
+        {
+            var idx = customer.CustomerIdx;
+            var sent = customer.OtherFacility != null;
+            var was = _wasSent.GetValueOrDefault(idx);
+            if (sent && !was)
+            {
+                _attractionTrips[idx] = _attractionTrips.GetValueOrDefault(idx) + 1;
+                Assert.True(_attractionTrips[idx] == 1, $"Customer {idx} was sent to a second attraction.");
+            }
+            if (!sent && was)
+            {
+                AttractionVisits++;
+                _doneWithAttraction.Add(idx);
+            }
+            _wasSent[idx] = sent;
+            if (_doneWithAttraction.Contains(idx))
+                foreach (var facility in MapHandler.Instance.mapInfo!.Facilities)
+                    if (facility?.Lobby is { } lobby) Assert.DoesNotContain(customer, lobby.CustomerQueues);
+        }
+    }
+
+    /// <summary>The wallet holds the starting gold plus the payments and tips, less the purchases.</summary>
+    public void AssertBalanced() => Assert.Equal(_startGold + Paid + Tips - Spent, GameManager.Instance.Gold);
+
+    public void Dispose() => GameManager.Instance.Wallet.Changed -= OnWalletChanged;
+}
