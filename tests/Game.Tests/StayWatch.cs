@@ -16,8 +16,10 @@ public sealed class StayWatch : IDisposable
 {
     private readonly List<(SpotCleaning Cleaning, IReadOnlyList<SpotSubFacility> Subs)> _cleanings = new();
     private readonly List<(IStayFacility Facility, LobbyBase Lobby, IReadOnlyList<SpotSubFacility> Subs)> _stayFacilities = new();
-    private readonly List<SideAttractionFacility> _attractions = new();
-    private readonly Dictionary<SideAttractionFacility, bool[]> _seatStatus = new();
+    private readonly List<(SideSeats Seats, string Name, bool IsTea)> _seatSets = new();
+    private readonly Dictionary<SideSeats, bool[]> _seatStatus = new();
+    private readonly List<int> _lastLobbies = new();
+    private readonly List<Func<long, bool>> _mealPrices = new();
     private readonly Dictionary<int, int> _attractionTrips = new();
     private readonly Dictionary<int, bool> _wasSent = new();
     private readonly HashSet<int> _doneWithAttraction = new();
@@ -38,8 +40,13 @@ public sealed class StayWatch : IDisposable
     public int StayPayments { get; private set; }
     public int TeaPayments { get; private set; }
     public int StaysEnded { get; private set; }
+
+    /// <summary>The stays ended on the spots of one cleaning.</summary>
+    public Dictionary<SpotCleaning, int> StaysEndedAt { get; } = new();
     public int AttractionVisits { get; private set; }
-    public Dictionary<SideAttractionFacility, int> SeatsTaken { get; } = new();
+    public int MealPayments { get; private set; }
+    public int Sales { get; private set; }
+    public Dictionary<SideSeats, int> SeatsTaken { get; } = new();
 
     /// <summary>Watches a stay kind: its clean orders announce each stay's end and its payment.</summary>
     public StayWatch Stays<TRecord>(SpotFacility<TRecord> facility) where TRecord : SpotSaveData, new()
@@ -58,13 +65,31 @@ public sealed class StayWatch : IDisposable
         return this;
     }
 
-    public StayWatch Attraction(SideAttractionFacility attraction)
+    public StayWatch Attraction(SideAttractionFacility attraction) => Seats(attraction.Seats, attraction.Data.CodeString, attraction is TeaTableFacility);
+
+    /// <summary>Watches a set of side seats; tea seats are paid for as they free.</summary>
+    public StayWatch Seats(SideSeats seats, string name, bool isTea)
     {
-        _attractions.Add(attraction);
-        _seatStatus[attraction] = attraction.Seats.Status.ToArray();
-        SeatsTaken[attraction] = 0;
+        _seatSets.Add((seats, name, isTea));
+        _seatStatus[seats] = seats.Status.ToArray();
+        SeatsTaken[seats] = 0;
         return this;
     }
+
+    /// <summary>
+    /// Watches the inn: its meals are paid at a kitchen's revenue after the dish was served (counted as a sale),
+    /// its rooms' stays and its tea seats as any others, and a guest who has queued there never queues anywhere else.
+    /// </summary>
+    public StayWatch Inn(OneRoomRestaurantFacility inn)
+    {
+        QuestHelper.OnSellFood += OnSale;
+        _mealPrices.Add(amount => inn.SubFacilityBases.OfType<OneRoomRestaurantSubFacility>().Any(k => k.IsActivated && k.totalValue == amount));
+        _lastLobbies.Add(inn.FacilityIndex);
+        Orders(inn.Cleaning, inn.OpenedRoomSubFacilities);
+        return Seats(inn.TeaSeats, inn.Data.CodeString + " tea", true);
+    }
+
+    private void OnSale() => Sales++;
 
     // A new order is a stay that has just ended: its payment follows at once.
     private void OnOrderChange(SpotCleaning cleaning)
@@ -75,6 +100,7 @@ public sealed class StayWatch : IDisposable
             var order = cleaning.CleanOrders[^1];
             Assert.False(order.TargetSubFacility.SpotStatus[order.PositionIndex], "A spot was messy and free at once.");
             StaysEnded++;
+            StaysEndedAt[cleaning] = StaysEndedAt.GetValueOrDefault(cleaning) + 1;
             _expectedStayPayments.Enqueue(order.TargetSubFacility.totalValue);
         }
         _orderCounts[cleaning] = count;
@@ -90,8 +116,13 @@ public sealed class StayWatch : IDisposable
                 StayPayments++;
                 Paid += change.Amount;
                 break;
+            case WalletCause.Sale when _mealPrices.Any(isMeal => isMeal(change.Amount)):
+                MealPayments++;
+                Assert.True(MealPayments <= Sales, "A meal was paid before its dish was served.");
+                Paid += change.Amount;
+                break;
             case WalletCause.Sale:
-                Assert.True(_attractions.Any(a => a is TeaTableFacility), $"A payment of {change.Amount} came with no stay ended and no tea tables.");
+                Assert.True(_seatSets.Any(set => set.IsTea), $"A payment of {change.Amount} came with no stay ended and no tea tables.");
                 Assert.InRange(change.Amount, 38, 62);
                 TeaPayments++;
                 Paid += change.Amount;
@@ -119,7 +150,8 @@ public sealed class StayWatch : IDisposable
             Assert.Equal(taken, lobby.FacilityCurrentCustomerAmount);
         }
         foreach (var (cleaning, subs) in _cleanings) CheckSpots(cleaning, subs);
-        foreach (var attraction in _attractions) CheckSeats(attraction);
+        foreach (var set in _seatSets) CheckSeats(set.Seats, set.Name, set.IsTea);
+        Assert.Equal(_teaDrunk, TeaPayments);
         CheckCustomers();
     }
 
@@ -137,25 +169,23 @@ public sealed class StayWatch : IDisposable
                 if (sub.SpotStatus[k]) Assert.False(sub.Spots[k].MessyObject!.ActiveSelf, "A free spot looks used.");
     }
 
-    private void CheckSeats(SideAttractionFacility attraction)
+    private void CheckSeats(SideSeats seats, string name, bool isTea)
     {
-        var before = _seatStatus[attraction];
-        var now = attraction.Seats.Status;
+        var before = _seatStatus[seats];
+        var now = seats.Status;
         for (var k = 0; k < now.Count; k++)
         {
-            if (before[k] && !now[k]) SeatsTaken[attraction]++;
-            if (!before[k] && now[k] && attraction is TeaTableFacility) _teaDrunk++;
+            if (before[k] && !now[k]) SeatsTaken[seats]++;
+            if (!before[k] && now[k] && isTea) _teaDrunk++;
             before[k] = now[k];
         }
-        // A tea is paid in the same step as its seat frees.
-        if (attraction is TeaTableFacility) Assert.Equal(_teaDrunk, TeaPayments);
         var customers = CustomerManager.Instance.SpawnedCustomers.Values;
         for (var k = 0; k < now.Count; k++)
         {
-            var seat = attraction.Seats.Positions[k].Position;
+            var seat = seats.Positions[k].Position;
             var sitting = customers.Count(c => !c.IsWalking && System.Numerics.Vector3.Distance(c.Transform.Position, seat) < 0.05f);
-            Assert.True(sitting <= 1, $"Seat {k} of {attraction.Data.CodeString} holds {sitting} guests.");
-            if (sitting == 1) Assert.False(now[k], $"Seat {k} of {attraction.Data.CodeString} is free under a guest.");
+            Assert.True(sitting <= 1, $"Seat {k} of {name} holds {sitting} guests.");
+            if (sitting == 1) Assert.False(now[k], $"Seat {k} of {name} is free under a guest.");
         }
     }
 
@@ -177,6 +207,8 @@ public sealed class StayWatch : IDisposable
                 _doneWithAttraction.Add(idx);
             }
             _wasSent[idx] = sent;
+            foreach (var last in _lastLobbies)
+                if (customer.FacilityHistory.Contains(last)) Assert.Equal(last, customer.FacilityHistory[^1]);
             if (_doneWithAttraction.Contains(idx))
                 foreach (var facility in MapHandler.Instance.mapInfo!.Facilities)
                     if (facility?.Lobby is { } lobby) Assert.DoesNotContain(customer, lobby.CustomerQueues);
@@ -186,5 +218,9 @@ public sealed class StayWatch : IDisposable
     /// <summary>The wallet holds the starting gold plus the payments and tips, less the purchases.</summary>
     public void AssertBalanced() => Assert.Equal(_startGold + Paid + Tips - Spent, GameManager.Instance.Gold);
 
-    public void Dispose() => GameManager.Instance.Wallet.Changed -= OnWalletChanged;
+    public void Dispose()
+    {
+        GameManager.Instance.Wallet.Changed -= OnWalletChanged;
+        QuestHelper.OnSellFood -= OnSale;
+    }
 }

@@ -54,7 +54,7 @@ public class StaysPlayThroughTests
         Assert.True(watch.StaysEnded >= 20, $"Only {watch.StaysEnded} stays ended.");
         Assert.Equal(watch.StaysEnded, watch.StayPayments);
         Assert.InRange(watch.AttractionVisits, watch.StaysEnded - rooms.OpenedSpotAmount - 1, watch.StaysEnded);
-        Assert.True(watch.SeatsTaken[spa] > 0, "Nobody soaked in the spa.");
+        Assert.True(watch.SeatsTaken[spa.Seats] > 0, "Nobody soaked in the spa.");
         Assert.Equal(0, watch.TeaPayments);
         watch.AssertBalanced();
     }
@@ -78,7 +78,7 @@ public class StaysPlayThroughTests
         Assert.True(watch.StaysEnded >= 30, $"Only {watch.StaysEnded} stays ended.");
         Assert.Equal(watch.StaysEnded, watch.StayPayments);
         Assert.True(watch.TeaPayments > 10, $"Only {watch.TeaPayments} cups were paid.");
-        Assert.InRange(watch.TeaPayments, watch.SeatsTaken[tea] - tea.Seats.Count, watch.SeatsTaken[tea]);
+        Assert.InRange(watch.TeaPayments, watch.SeatsTaken[tea.Seats] - tea.Seats.Count, watch.SeatsTaken[tea.Seats]);
         watch.AssertBalanced();
     }
 
@@ -100,6 +100,36 @@ public class StaysPlayThroughTests
         Assert.True(watch.StaysEnded >= 30, $"Only {watch.StaysEnded} rides ended.");
         Assert.Equal(watch.StaysEnded, watch.StayPayments);
         Assert.Equal(0, watch.AttractionVisits);
+        watch.AssertBalanced();
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(7, 2, 1)]
+    [InlineData(2024, 2, 2)]
+    public void Inn_guests_eat_then_sleep_then_take_tea_paying_after_each_and_never_queue_elsewhere(int seed, int chefs, int sweepers)
+    {
+        using var host = StaysTestKit.BootWith(StaysTestKit.INN_BRANCH, seed, 3_000_000, StaysTestKit.INN_INDEX, 1, 2);
+        var inn = StaysTestKit.Facility<OneRoomRestaurantFacility>(StaysTestKit.INN_INDEX);
+        var kitchen = StaysTestKit.Build<OneRoomRestaurantSubFacility>(inn, 0);
+        var room = StaysTestKit.Build<RoomSubFacility>(inn, 2);
+        var rooms = StaysTestKit.Facility<RoomFacility>(1);
+        StaysTestKit.Build<RoomSubFacility>(rooms, 0);
+        for (var i = 0; i < chefs; i++) BuyKit.Hire(inn.Lobby!, GameVariables.StaffType.Chef);
+        StaysTestKit.HireSweepers(inn, sweepers);
+        for (var t = 1; t < 3; t++) ServingBarTestKit.BuyFurniture(inn.TableBases[t]);
+        using var watch = new StayWatch().Inn(inn).Stays(rooms).Attraction(StaysTestKit.Facility<PublicSpaFacility>(2));
+
+        Play(host, watch, [kitchen, room]);
+
+        Assert.True(watch.MealPayments >= 30, $"Only {watch.MealPayments} meals were paid.");
+        Assert.InRange(watch.MealPayments, watch.Sales - inn.TableOpenedAmount, watch.Sales);
+        var nights = watch.StaysEndedAt.GetValueOrDefault(inn.Cleaning);
+        Assert.True(nights > 10, $"Only {nights} nights ended at the inn.");
+        Assert.True(nights <= watch.MealPayments, "Someone slept at the inn without a meal.");
+        Assert.Equal(watch.StaysEnded, watch.StayPayments);
+        Assert.True(watch.TeaPayments > 5, $"Only {watch.TeaPayments} cups were paid.");
+        Assert.True(watch.SeatsTaken[inn.TeaSeats] <= nights, "Someone took tea at the inn without a night.");
         watch.AssertBalanced();
     }
 

@@ -242,13 +242,10 @@ public abstract class SubFacilityBase : Behaviour
         if (reached > 0) OpenUnits(reached);
     }
 
-    /// <summary>Whether building this unit opens its facility to customers; a unit customers cannot be served by without another one does not.</summary>
-    protected virtual bool OpensFacility => true;
-
     private void Activate()
     {
         if (CustomerManager.HasInstance) CustomerManager.Instance.StartGenerateCustomer();
-        if (OpensFacility) _parentFacility?.ActivateFacility();
+        if (_parentFacility != null && _parentFacility.IsOpenedBy(this)) _parentFacility.ActivateFacility();
         foreach (var go in ActivateOnCreate)
             if (IsAlive(go)) go.SetActive(true);
         foreach (var go in DeactivateOnCreate)

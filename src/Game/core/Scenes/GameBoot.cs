@@ -15,6 +15,7 @@ public static class GameBoot
         FacilityKindRegistry.Register(FacilityKind.Restaurant, RestaurantFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.TsCafe, TsCafeFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.TsRestaurant, TsRestaurantFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.Inn, OneRoomRestaurantFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.Room, RoomFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.Surf, SurfFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.Spa, PublicSpaFacility.Attach);
