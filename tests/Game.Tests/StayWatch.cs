@@ -164,9 +164,16 @@ public sealed class StayWatch : IDisposable
             Assert.False(order.TargetSubFacility.SpotStatus[order.PositionIndex], "A spot waiting to be cleaned is free.");
             Assert.True(order.TargetSubFacility.Spots[order.PositionIndex].MessyObject!.ActiveSelf, "A spot waiting to be cleaned does not look used.");
         }
+        var customers = CustomerManager.Instance.SpawnedCustomers.Values;
         foreach (var sub in subs)
             for (var k = 0; k < sub.SpotStatus.Count; k++)
+            {
                 if (sub.SpotStatus[k]) Assert.False(sub.Spots[k].MessyObject!.ActiveSelf, "A free spot looks used.");
+                var stay = (sub.LieTransform(k) ?? sub.GuestSpot(k)).Position;
+                var staying = customers.Count(c => !c.IsWalking && System.Numerics.Vector3.Distance(c.Transform.Position, stay) < 0.05f);
+                Assert.True(staying <= 1, $"Spot {k} of {sub.SubFacilityData?.CodeString} holds {staying} guests.");
+                if (staying == 1) Assert.False(sub.SpotStatus[k], $"Spot {k} of {sub.SubFacilityData?.CodeString} is free under a guest.");
+            }
     }
 
     private void CheckSeats(SideSeats seats, string name, bool isTea)

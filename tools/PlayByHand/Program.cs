@@ -3,9 +3,10 @@ using PlayByHand;
 // Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a
 // screenshot at each step; with "branches", shows the quest, branch, brand and landmark screens instead, with
 // "settings" the settings alone, with "items" the equipment screens, with "serving-bars" the serving-bar kinds on
-// their branches and with "rewards" the boost and reward screens. Every run starts by accepting the terms the first
+// their branches, with "rewards" the boost and reward screens and with "stays" the inn, guest rooms, spa, tea tables
+// and surf boards. Every run starts by accepting the terms the first
 // launch asks for.
-// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards]
+// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards|stays]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
@@ -23,6 +24,7 @@ var shots = (args.Length > 1 ? args[1] : "") switch
     "items" => new InventoryRun(window).Play(),
     "serving-bars" => new ServingBarRun(window).Play(),
     "rewards" => new RewardScreensRun(window).Play(),
+    "stays" => new StaysRun(window).Play(),
     _ => new FirstBranchRun(window).Play().Concat(settings.Play()),
 };
 foreach (var shot in shots) Console.WriteLine(shot);
