@@ -164,6 +164,14 @@ public sealed class StayWatch : IDisposable
             Assert.False(order.TargetSubFacility.SpotStatus[order.PositionIndex], "A spot waiting to be cleaned is free.");
             Assert.True(order.TargetSubFacility.Spots[order.PositionIndex].MessyObject!.ActiveSelf, "A spot waiting to be cleaned does not look used.");
         }
+        // While the player is free, exactly the messy spots nobody has begun on show their clean buttons; a cleaned
+        // spot's button never lingers beside another spot's order in its room.
+        if (GameController.Instance.Player is { IsIdle: true })
+            foreach (var sub in subs)
+            {
+                var waiting = orders.Where(o => o.TargetSubFacility == sub && !o.IsCleanStarted).Select(o => o.PositionIndex).OrderBy(k => k);
+                Assert.Equal(waiting, StaysTestKit.ShownCleanButtons(sub));
+            }
         var customers = CustomerManager.Instance.SpawnedCustomers.Values;
         foreach (var sub in subs)
             for (var k = 0; k < sub.SpotStatus.Count; k++)

@@ -247,6 +247,8 @@ public class StaysTests
         facility.SaveFacilityProgress();
         Assert.False(SaveStore.KeyExists(legacyKey));
         Assert.Equal(4, SaveStore.Load(ownKey, new RoomFacility.RoomSaveData()).OpenedSubFacilityLevels[0]);
+        var fields = SaveStore.Load(ownKey, new Dictionary<string, System.Text.Json.JsonElement>())!.Keys.Order();
+        Assert.Equal(new[] { "OpenedSubFacilityIndexes", "OpenedSubFacilityLevels", kind == Kind.Rooms ? "SweeperAmount" : "StaffAmount" }.Order(), fields);
     }
 
     [Fact]

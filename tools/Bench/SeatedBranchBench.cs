@@ -136,7 +136,7 @@ public static class SeatedBranchBench
 
     private static T FullyBuiltStays<T>(T record, int branch, int facility, FacilityData facilityData) where T : SpotSaveData
     {
-        record.Sweepers = MaxStaff(facilityData, GameVariables.StaffType.Sweeper);
+        record.SetSweepers(MaxStaff(facilityData, GameVariables.StaffType.Sweeper));
         foreach (var sub in GameStaticData.Content.GetSubFacilityDatas(branch, facility))
         {
             record.OpenedSubFacilityIndexes.Add(sub.FacilitySubIndex);

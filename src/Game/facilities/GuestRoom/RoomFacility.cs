@@ -44,10 +44,8 @@ public sealed class RoomFacility : SpotFacility<RoomFacility.RoomSaveData>
     {
         public int SweeperAmount;
 
-        public override int Sweepers
-        {
-            get => SweeperAmount;
-            set => SweeperAmount = value;
-        }
+        public override int Sweepers() => SweeperAmount;
+
+        public override void SetSweepers(int amount) => SweeperAmount = amount;
     }
 }

@@ -150,7 +150,7 @@ public abstract class SpotFacility<TRecord> : FacilityBase, ISpotOwner, IStayFac
         _record = LoadRecord<TRecord>(LegacyCode);
         _record.OpenedSubFacilityIndexes = FacilityRecordCheck.Indexes(_record.OpenedSubFacilityIndexes, SubFacilityBases.Length, key, "sub-facility");
         _record.OpenedSubFacilityLevels ??= new Dictionary<int, int>();
-        _record.Sweepers = FacilityRecordCheck.StaffAmount(_record.Sweepers, Data, GameVariables.StaffType.Sweeper, key);
+        _record.SetSweepers(FacilityRecordCheck.StaffAmount(_record.Sweepers(), Data, GameVariables.StaffType.Sweeper, key));
         OnRecordLoaded();
         foreach (var index in _record.OpenedSubFacilityIndexes.ToArray())
         {
@@ -160,8 +160,9 @@ public abstract class SpotFacility<TRecord> : FacilityBase, ISpotOwner, IStayFac
         }
         if (Lobby != null)
         {
-            Lobby.CurrentStaffAmounts[GameVariables.StaffType.Sweeper] = _record.Sweepers;
-            if (_record.Sweepers > 0 && StaffManager.HasInstance) StaffManager.Instance.GenerateStaff(FacilityIndex, GameVariables.StaffType.Sweeper, _record.Sweepers, false);
+            var sweepers = _record.Sweepers();
+            Lobby.CurrentStaffAmounts[GameVariables.StaffType.Sweeper] = sweepers;
+            if (sweepers > 0 && StaffManager.HasInstance) StaffManager.Instance.GenerateStaff(FacilityIndex, GameVariables.StaffType.Sweeper, sweepers, false);
         }
         isLoadAndInitialized = true;
     }
@@ -183,7 +184,7 @@ public abstract class SpotFacility<TRecord> : FacilityBase, ISpotOwner, IStayFac
     /// <summary>A sweeper was hired: the count goes into the record and one idle sweeper goes to the oldest messy spot.</summary>
     public override void OnAddStaff()
     {
-        if (Lobby != null && Lobby.CurrentStaffAmounts.TryGetValue(GameVariables.StaffType.Sweeper, out var hired)) _record.Sweepers = hired;
+        if (Lobby != null && Lobby.CurrentStaffAmounts.TryGetValue(GameVariables.StaffType.Sweeper, out var hired)) _record.SetSweepers(hired);
         _cleaning.RequestClean();
     }
 }

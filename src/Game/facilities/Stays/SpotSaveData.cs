@@ -9,6 +9,8 @@ public abstract class SpotSaveData
     /// <summary>Sub-facility index to level.</summary>
     public Dictionary<int, int> OpenedSubFacilityLevels = new();
 
-    /// <summary>The sweepers hired.</summary>
-    public abstract int Sweepers { get; set; }
+    /// <summary>The sweepers hired, kept under the kind's own field name.</summary>
+    public abstract int Sweepers();
+
+    public abstract void SetSweepers(int amount);
 }

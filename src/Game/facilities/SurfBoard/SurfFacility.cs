@@ -34,10 +34,8 @@ public sealed class SurfFacility : SpotFacility<SurfFacility.SurfSaveData>
     {
         public int StaffAmount;
 
-        public override int Sweepers
-        {
-            get => StaffAmount;
-            set => StaffAmount = value;
-        }
+        public override int Sweepers() => StaffAmount;
+
+        public override void SetSweepers(int amount) => StaffAmount = amount;
     }
 }
