@@ -286,4 +286,36 @@ public class StaysTests
         room.LinkNextOtherFacility(facilities);
         Assert.Same(facilities[3], room.NextOtherFacility);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guest_sitting_down_to_tea_tips_its_table_s_pot_and_the_pot_stands_up_again(bool atInn)
+    {
+        SideSeats seats;
+        GameTestHost host;
+        if (atInn)
+        {
+            host = Boot(Kind.Inn, 5);
+            seats = ((OneRoomRestaurantFacility)Running(host, Kind.Inn).Facility).TeaSeats;
+        }
+        else
+        {
+            host = BootWith(5, 5, 4_000_000, 2, 4);
+            Build<RoomSubFacility>(Facility<RoomFacility>(2), 0);
+            seats = Facility<TeaTableFacility>(4).Seats;
+        }
+        using var _ = host;
+        var pots = Enumerable.Range(0, seats.Count).Select(k => seats.TeaSet(k)!.GetComponent<TeaPourMotion>()!).ToList();
+        Assert.True(pots.Distinct().Count() < seats.Count, "Seats facing each other over a table should share its pot.");
+
+        Until(host, () => pots.Any(p => p.IsPouring), 300f, "a pot to pour");
+        var pot = pots.First(p => p.IsPouring);
+        Assert.Contains(Enumerable.Range(0, seats.Count), k => pots[k] == pot && !seats.Status[k]);
+        host.StepSeconds(TeaPourMotion.POUR_SECONDS * 0.4f);
+        var tilt = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(pot.Pot!.LocalRotation.W))) * MathUtil.Rad2Deg;
+        Assert.InRange(tilt, TeaPourMotion.POUR_ANGLE * 0.8f, TeaPourMotion.POUR_ANGLE + 0.01f);
+        Until(host, () => !pot.IsPouring, TeaPourMotion.POUR_SECONDS, "the pour to end");
+        Assert.Equal(System.Numerics.Quaternion.Identity, pot.Pot.LocalRotation);
+    }
 }

@@ -72,15 +72,20 @@ public sealed class HandBuilding
         _window.Seconds(1f);
     }
 
-    /// <summary>A drag that brings the target to the middle of the screen, as far as the camera's bounds let it.</summary>
+    /// <summary>Drags that bring the target to the middle of the screen, as far as the camera's bounds let it.</summary>
     public void CentreOn(GameObject target)
     {
         var centre = new Vector2(HandWindow.WIDTH / 2f, HandWindow.HEIGHT / 2f);
-        var offset = centre - _window.ScreenPointOf(target);
-        if (offset.Length() < 80f) return;
-        var step = Vector2.Clamp(offset, new Vector2(-500f), new Vector2(500f));
-        _window.Drag(centre - step / 2, centre + step / 2, 30);
-        _window.Seconds(0.5f);
-        if (offset.Length() > 600f) CentreOn(target);
+        var last = float.MaxValue;
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            var offset = centre - _window.ScreenPointOf(target);
+            // Close enough, or the camera stands at its bound.
+            if (offset.Length() < 40f || offset.Length() > last - 20f) return;
+            last = offset.Length();
+            var step = Vector2.Clamp(offset, new Vector2(-500f), new Vector2(500f));
+            _window.Drag(centre - step / 2, centre + step / 2, 30);
+            _window.Seconds(0.5f);
+        }
     }
 }

@@ -41,7 +41,11 @@ public sealed class OneRoomRestaurantFacility : SeatedFacility<OneRoomRestaurant
     public OneRoomRestaurantFacility() : base(false)
     {
         _cleaning = new SpotCleaning(this, () => _openedRooms, _ => { }, 1, GameVariables.AnimationKind.Sweep, GameVariables.AnimationKind.Sweep);
-        _pourTea = _ => _teaTableAnimator?.SetTrigger(TEA_POUR_TRIGGER);
+        _pourTea = seat =>
+        {
+            _teaTableAnimator?.SetTrigger(TEA_POUR_TRIGGER);
+            _teaSeats.TeaSet(seat)?.SetTrigger(TEA_POUR_TRIGGER);
+        };
         _payTea = guest => TeaPayment.Pay(guest, _teaIncome);
     }
 
