@@ -44,7 +44,6 @@ public sealed class StaysRun
         var inn = (OneRoomRestaurantFacility)Map.Facilities[0];
         _build.Facility(inn, "the inn");
         _build.SubFacility(inn.SubFacilityBases[0], "the inn's first kitchen");
-        _build.SubFacility(inn.SubFacilityBases[2], "the inn's first room");
         _build.Hire(inn, GameVariables.StaffType.Chef);
         var rooms = (RoomFacility)Map.Facilities[1];
         _build.Facility(rooms, "the guest rooms");
@@ -53,14 +52,16 @@ public sealed class StaysRun
         _build.Facility(Map.Facilities[2], "the spa");
         _build.Facility(Map.Facilities[3], "the tea tables");
 
-        var innRoom = (SpotSubFacility)inn.SubFacilityBases[2];
+        // The inn's one bed is built last, so the first guest to sleep in it is seen before its bed waits to be made.
         _window.Require(() => inn.RestaurantOrders.Count > 0, 60f, "the first order at the inn");
         _build.CentreOn(inn.TableBases[0].GameObject);
         _window.Seconds(6f);
         Shot("inn-guests-eating");
-        _window.Require(() => innRoom.SpotStatus.Any(free => !free) && innRoom.CooldownCounters.Any(r => r != null && r.GameObject.ActiveSelf), 90f, "an inn guest asleep");
+        _build.SubFacility(inn.SubFacilityBases[2], "the inn's first room");
+        var innRoom = (SpotSubFacility)inn.SubFacilityBases[2];
         _build.CentreOn(innRoom.Spots[0].GameObject);
-        _window.Seconds(1f);
+        _window.Require(() => innRoom.SpotStatus.Any(free => !free) && innRoom.CooldownCounters.Any(r => r != null && r.GameObject.ActiveSelf), 90f, "an inn guest asleep");
+        _window.Seconds(0.5f);
         Shot("inn-guest-asleep");
         _window.Require(() => inn.RoomCleanOrders.Count > 0 && Player.IsIdle, 60f, "a used bed at the inn");
         _window.Seconds(0.3f);
