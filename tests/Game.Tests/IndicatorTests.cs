@@ -8,21 +8,23 @@ namespace Game.Tests;
 /// <summary>The off-screen arrow of a build point: where it sits, how it shows, and its way back to the pool.</summary>
 public class IndicatorTests
 {
-    // An arrow of 105 pixels (150 at scale 0.7) on the 1920x1080 screen, 20 pixels from the edges, clear of the bands.
+    // An arrow of 105 pixels (150 at scale 0.7) on the 1920x1080 screen, 20 pixels from the edges, clear of the bands
+    // (the left one beside the HUD's column of buttons).
     private const float ARROW = 105f;
 
     [Theory]
     [InlineData(960f, 540f, 0f, 0f)]
-    [InlineData(-100f, 540f, 172.5f, 0f)]
-    [InlineData(-40f, 540f, 0f, 0f)]
+    [InlineData(-100f, 540f, 322.5f, 0f)]
+    [InlineData(-40f, 540f, 262.5f, 0f)]
+    [InlineData(120f, 540f, 0f, 0f)]
     [InlineData(2100f, 540f, -252.5f, 0f)]
     [InlineData(960f, 100f, 0f, 152.5f)]
     [InlineData(960f, 1100f, 0f, -222.5f)]
-    [InlineData(-100f, -100f, 172.5f, 352.5f)]
+    [InlineData(-100f, -100f, 322.5f, 352.5f)]
     public void An_arrow_sits_inside_the_nearest_edges_clear_of_the_bars_and_not_at_all_for_a_point_on_screen(float x, float y, float offsetX, float offsetY)
     {
         using var host = new HeadlessHost();
-        var offset = NewIndicatorBase.EdgeOffset(new Vector2(x, y), ARROW, ARROW, 20f, NewIndicatorBase.BOTTOM_BAND, NewIndicatorBase.TOP_BAND);
+        var offset = NewIndicatorBase.EdgeOffset(new Vector2(x, y), ARROW, ARROW, 20f, NewIndicatorBase.BOTTOM_BAND, NewIndicatorBase.TOP_BAND, NewIndicatorBase.LEFT_BAND);
         Assert.Equal(offsetX, offset.X, 3);
         Assert.Equal(offsetY, offset.Y, 3);
     }

@@ -53,14 +53,29 @@ public sealed class HandBuilding
         Grant(StaffHirePrice.Cost(facility.Data, Array.IndexOf(facility.Data.StaffTypes, staffType), lobby.CurrentStaffAmounts[staffType]));
         _window.Require(() => Player.IsIdle, 30f, "the player to be free");
         CentreOn(lobby.LobbyObject!);
-        _window.TapObject(lobby.LobbyObject!);
-        _window.Seconds(0.8f);
         var popup = GameController.Instance.HiringPopup!;
+        TapUntilOpen(lobby.LobbyObject!, popup, "the hiring popup");
         var card = popup.GetComponent<HireSetBase>()!.CardFrame[(int)staffType];
         _window.TapObject(card.HireBtn!.GameObject);
         _window.Seconds(0.5f);
         _window.TapObject(popup.GetComponent<PopupCommonBase>()!.CloseBtn!.GameObject);
         _window.Seconds(0.5f);
+    }
+
+    // Something in front of the target (the staff boost's balloon floats about) may take the tap: its popup is closed
+    // and the target tapped again a little to one side.
+    private void TapUntilOpen(GameObject target, GameObject popup, string what)
+    {
+        Vector2[] nudges = [Vector2.Zero, new(0f, -30f), new(35f, 0f), new(-35f, 0f), new(0f, 30f)];
+        foreach (var nudge in nudges)
+        {
+            _window.Tap(_window.ScreenPointOf(target) + nudge);
+            _window.Seconds(0.8f);
+            if (popup.ActiveInHierarchy) return;
+            while (UIManager.PopupStackCount > 0) UIManager.CloseTopPopup();
+            _window.Seconds(0.5f);
+        }
+        throw new InvalidOperationException($"Tapping its object never opened {what}.");
     }
 
     private void Build(GameObject spot, string what)

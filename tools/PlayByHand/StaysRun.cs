@@ -15,6 +15,7 @@ public sealed class StaysRun
 {
     private const int INN_BRANCH = 3;
     private const int SURF_BRANCH = 4;
+    private const float SEATED_DISTANCE = 0.3f;
 
     private readonly HandWindow _window;
     private readonly HandBuilding _build;
@@ -71,9 +72,9 @@ public sealed class StaysRun
         _window.Require(() => Player.WorkRing != null && Player.WorkRing.GameObject.ActiveSelf, 20f, "the player sweeping");
         _window.Seconds(0.3f);
         Shot("inn-player-makes-the-bed");
-        _window.Require(() => inn.TeaSeats.Status.Any(free => !free), 60f, "an inn guest at tea");
         _build.CentreOn(inn.TeaSeats.Positions[0].GameObject);
-        _window.Seconds(2.5f);
+        _window.Require(() => SeatedAt(inn.TeaSeats) >= 1, 60f, "an inn guest at tea");
+        _window.Seconds(0.6f);
         Shot("inn-guest-at-tea");
 
         _build.Hire(inn, GameVariables.StaffType.Sweeper);
@@ -83,14 +84,14 @@ public sealed class StaysRun
         _window.Seconds(0.3f);
         Shot("guest-rooms-sleeping-and-a-sweeper");
         var spa = (PublicSpaFacility)Map.Facilities[2];
-        _window.Require(() => spa.Seats.Status.Count(free => !free) >= 2, 120f, "guests in the spa");
         _build.CentreOn(spa.Seats.Positions[0].GameObject);
-        _window.Seconds(2f);
+        _window.Require(() => SeatedAt(spa.Seats) >= 2, 120f, "guests in the spa");
+        _window.Seconds(0.5f);
         Shot("spa-guests-soaking");
         var tea = (TeaTableFacility)Map.Facilities[3];
-        _window.Require(() => tea.Seats.Status.Any(free => !free), 120f, "guests at the tea tables");
         _build.CentreOn(tea.Seats.Positions[0].GameObject);
-        _window.Seconds(2f);
+        _window.Require(() => SeatedAt(tea.Seats) >= 1, 120f, "guests at the tea tables");
+        _window.Seconds(0.6f);
         Shot("tea-tables-in-use");
     }
 
@@ -110,6 +111,24 @@ public sealed class StaysRun
         _window.Require(() => surf.SurfCleanOrders.Any(o => o.IsCleanStarted), 90f, "a sweeper clearing a board");
         _window.Seconds(0.3f);
         Shot("surf-sweeper-clears-a-board");
+    }
+
+    // Guests sitting on the seats, not just on their way to them.
+    private static int SeatedAt(SideSeats seats)
+    {
+        var sitting = 0;
+        foreach (var guest in CustomerManager.Instance.SpawnedCustomers.Values)
+        {
+            var at = guest.Transform.Position;
+            foreach (var seat in seats.Positions)
+            {
+                var d = seat.Position - at;
+                if (d.X * d.X + d.Z * d.Z >= SEATED_DISTANCE * SEATED_DISTANCE) continue;
+                sitting++;
+                break;
+            }
+        }
+        return sitting;
     }
 
     private void Shot(string name) => _shots.Add(_window.Shot($"{_shots.Count + 1:D2}-{name}"));

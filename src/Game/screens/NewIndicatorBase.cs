@@ -5,7 +5,7 @@ namespace Game;
 
 /// <summary>
 /// The off-screen arrow of a build point still to be bought. While its target lies outside the screen it sits at the
-/// nearest edge (kept clear of the HUD's bottom and top bars), shows the thing's icon and points back at it, growing in over
+/// nearest edge (kept clear of the HUD's bottom and top bars and its left column), shows the thing's icon and points back at it, growing in over
 /// a few frames; while the target is on screen it is shrunk to nothing. It hides itself when its target goes.
 /// </summary>
 public sealed class NewIndicatorBase : Behaviour
@@ -14,6 +14,9 @@ public sealed class NewIndicatorBase : Behaviour
 
     /// <summary>The HUD's top bar: an arrow for a point above the screen sits below it.</summary>
     public const float TOP_BAND = 130f;
+
+    /// <summary>The HUD's left column of buttons: an arrow for a point left of the screen sits beside it.</summary>
+    public const float LEFT_BAND = 150f;
     public const float GROW_RATE = 10f;
 
     private Transform? _target;
@@ -74,7 +77,7 @@ public sealed class NewIndicatorBase : Behaviour
         _screenPos = new Vector2(screen.X, screen.Y);
         _width = _rectTransform.SizeDelta.X * scale * LocalScaleFactor;
         _height = _rectTransform.SizeDelta.Y * scale * LocalScaleFactor;
-        _offsetScreenPos = EdgeOffset(_screenPos, _width, _height, Padding * scale, BOTTOM_BAND * scale, TOP_BAND * scale);
+        _offsetScreenPos = EdgeOffset(_screenPos, _width, _height, Padding * scale, BOTTOM_BAND * scale, TOP_BAND * scale, LEFT_BAND * scale);
         _rectTransform.Position = new Vector3(_screenPos + _offsetScreenPos, 0f);
         if (_offsetScreenPos == Vector2.Zero)
         {
@@ -91,12 +94,13 @@ public sealed class NewIndicatorBase : Behaviour
 
     /// <summary>
     /// The push that brings an arrow of the given size from a screen point beyond an edge back onto the screen, clear
-    /// of the bottom and top bands; zero for a point on screen or less than half an arrow beyond an edge.
+    /// of the bottom and top bands and the left one; zero for a point on screen or less than half an arrow into a band or beyond
+    /// an edge.
     /// </summary>
-    public static Vector2 EdgeOffset(Vector2 point, float width, float height, float padding, float bottomBand, float topBand)
+    public static Vector2 EdgeOffset(Vector2 point, float width, float height, float padding, float bottomBand, float topBand, float leftBand)
     {
         var offset = Vector2.Zero;
-        if (point.X < -width / 2f) offset.X = width / 2f - point.X + padding;
+        if (point.X < leftBand - width / 2f) offset.X = width / 2f - point.X + padding + leftBand;
         else if (point.X > Screen.Width + width / 2f) offset.X = Screen.Width - width / 2f - point.X - padding;
         if (point.Y < bottomBand - height / 2f) offset.Y = height / 2f - point.Y + padding + bottomBand;
         else if (point.Y > Screen.Height - topBand + height / 2f) offset.Y = Screen.Height - topBand - height / 2f - point.Y - padding;
