@@ -313,9 +313,11 @@ public class StaysTests
         var pot = pots.First(p => p.IsPouring);
         Assert.Contains(Enumerable.Range(0, seats.Count), k => pots[k] == pot && !seats.Status[k]);
         host.StepSeconds(TeaPourMotion.POUR_SECONDS * 0.4f);
-        var tilt = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(pot.Pot!.LocalRotation.W))) * MathUtil.Rad2Deg;
+        var rest = pot.Pot!.LocalPosition;
+        var tilt = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(pot.Pot.LocalRotation.W))) * MathUtil.Rad2Deg;
         Assert.InRange(tilt, TeaPourMotion.POUR_ANGLE * 0.8f, TeaPourMotion.POUR_ANGLE + 0.01f);
         Until(host, () => !pot.IsPouring, TeaPourMotion.POUR_SECONDS, "the pour to end");
         Assert.Equal(System.Numerics.Quaternion.Identity, pot.Pot.LocalRotation);
+        Assert.InRange(rest.Y - pot.Pot.LocalPosition.Y, TeaPourMotion.LIFT * 0.8f, TeaPourMotion.LIFT + 0.01f);
     }
 }

@@ -85,9 +85,9 @@ public sealed class StaysRun
         Shot("guest-rooms-sleeping-and-a-sweeper");
         var spa = (PublicSpaFacility)Map.Facilities[2];
         _build.CentreOn(spa.Seats.Positions[0].GameObject);
-        _window.Require(() => SeatedAt(spa.Seats) >= 2, 120f, "guests in the spa");
+        _window.Require(() => SeatedAt(spa.Seats) >= 1, 120f, "a guest in the spa");
         _window.Seconds(0.5f);
-        Shot("spa-guests-soaking");
+        Shot("spa-guest-soaking");
         var tea = (TeaTableFacility)Map.Facilities[3];
         _build.CentreOn(tea.Seats.Positions[0].GameObject);
         _window.Require(() => SeatedAt(tea.Seats) >= 1, 120f, "guests at the tea tables");
