@@ -104,9 +104,9 @@ public sealed class StaysRun
         _build.SubFacility(surf.SubFacilityBases[0], "the first board group");
         _build.SubFacility(surf.SubFacilityBases[1], "the second board group");
         _build.Hire(surf, GameVariables.StaffType.Sweeper);
-        _window.Require(() => surf.OpenedSubFacilities.Sum(g => g.SpotStatus.Count(free => !free)) >= 2, 60f, "surfers on their boards");
         _build.CentreOn(surf.SubFacilityBases[0].GameObject);
-        _window.Seconds(3f);
+        _window.Require(() => surf.OpenedSubFacilities.Sum(g => Standing(g.Spots.Select(spot => spot.Transform))) >= 1, 90f, "a surfer on a board");
+        _window.Seconds(0.5f);
         Shot("surfers-on-their-boards");
         _window.Require(() => surf.SurfCleanOrders.Any(o => o.IsCleanStarted), 90f, "a sweeper clearing a board");
         _window.Seconds(0.3f);
@@ -114,13 +114,15 @@ public sealed class StaysRun
     }
 
     // Guests sitting on the seats, not just on their way to them.
-    private static int SeatedAt(SideSeats seats)
+    private static int SeatedAt(SideSeats seats) => Standing(seats.Positions);
+
+    private static int Standing(IEnumerable<Transform> places)
     {
         var sitting = 0;
         foreach (var guest in CustomerManager.Instance.SpawnedCustomers.Values)
         {
             var at = guest.Transform.Position;
-            foreach (var seat in seats.Positions)
+            foreach (var seat in places)
             {
                 var d = seat.Position - at;
                 if (d.X * d.X + d.Z * d.Z >= SEATED_DISTANCE * SEATED_DISTANCE) continue;
