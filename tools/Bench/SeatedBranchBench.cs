@@ -4,9 +4,9 @@ using Game;
 namespace Bench;
 
 /// <summary>
-/// The real game on a branch with seated facilities (cafes, restaurants and their serving-bar kinds), every one of
-/// them fully built: every station at its top level, every table and serving bar open and every chef and server slot
-/// hired, so customers flow at full capacity.
+/// The real game on a branch with every facility fully built: every station, room and board group at its top level,
+/// every table and serving bar open and every chef, server and sweeper slot hired, the spa and tea tables bought, so
+/// customers flow at full capacity.
 /// The save is written before the first scene loads (as a finished game, so the fresh-game wipe leaves it); the
 /// tables are opened once the facilities stand.
 /// </summary>
@@ -15,8 +15,8 @@ public static class SeatedBranchBench
     public const float BOOT_SECONDS = 15f;
 
     /// <summary>
-    /// The given branch, or else the first branch of the content, with a seated facility, and the indexes of its
-    /// seated facilities; none when that branch has none (or no branch has).
+    /// The given branch, or else the first branch of the content, with a seated facility, and the indexes of all its
+    /// facilities; none when that branch has no seated facility (or no branch has).
     /// </summary>
     public static (int Branch, int[] Facilities)? FindBranch(int? branch = null)
     {
@@ -24,8 +24,8 @@ public static class SeatedBranchBench
         var (first, last) = branch is { } only ? (only, only) : (0, branches.Length - 1);
         for (var b = Math.Max(0, first); b <= last && b < branches.Length; b++)
         {
-            var seated = SeatedFacilities(branches[b]);
-            if (seated.Length > 0) return (b, seated);
+            var facilities = branches[b].FacilityDatas;
+            if (facilities.Any(f => IsSeated(f.Kind))) return (b, Enumerable.Range(0, facilities.Length).ToArray());
         }
         return null;
     }
@@ -42,17 +42,14 @@ public static class SeatedBranchBench
         return null;
     }
 
-    /// <summary>Why a branch cannot be built fully here: out of range, or the kinds of its facilities.</summary>
+    /// <summary>Why a branch cannot be built fully here: out of range, or no seated facility to feed its customers.</summary>
     public static string WhyNotBuilt(int branch)
     {
         var branches = GameStaticData.Content.BranchDatas;
         if (branch < 0 || branch >= branches.Length) return $"no such branch (the content has {branches.Length})";
         var kinds = string.Join(", ", branches[branch].FacilityDatas.Select(f => f.Kind).Distinct());
-        return $"its facilities are {kinds}, and only cafes, restaurants and their serving-bar kinds can be built fully yet";
+        return $"its facilities are {kinds}, none of them seated";
     }
-
-    private static int[] SeatedFacilities(BranchData branch)
-        => Enumerable.Range(0, branch.FacilityDatas.Length).Where(f => IsSeated(branch.FacilityDatas[f].Kind)).ToArray();
 
     /// <summary>Writes the save of a finished game on <paramref name="branch"/> with the given facilities opened and fully built.</summary>
     public static void WriteSave(int branch, int[] facilities)
@@ -75,7 +72,12 @@ public static class SeatedBranchBench
                 case FacilityKind.Cafe: SaveStore.Save(code, FullyBuilt(new CafeFacility.CafeSaveData(), branch, facility, facilityData)); break;
                 case FacilityKind.Restaurant: SaveStore.Save(code, FullyBuilt(new RestaurantFacility.RestaurantSaveData(), branch, facility, facilityData)); break;
                 case FacilityKind.TsCafe: SaveStore.Save(code, FullyBuilt(new TsCafeFacility.TsCafeSaveData(), branch, facility, facilityData)); break;
-                default: SaveStore.Save(code, FullyBuilt(new TsRestaurantFacility.TsRestaurantSaveData(), branch, facility, facilityData)); break;
+                case FacilityKind.TsRestaurant: SaveStore.Save(code, FullyBuilt(new TsRestaurantFacility.TsRestaurantSaveData(), branch, facility, facilityData)); break;
+                case FacilityKind.Inn: SaveStore.Save(code, FullyBuilt(new OneRoomRestaurantFacility.OneRoomRestaurantSaveData(), branch, facility, facilityData)); break;
+                case FacilityKind.Room: SaveStore.Save(code, FullyBuiltStays(new RoomFacility.RoomSaveData(), branch, facility, facilityData)); break;
+                case FacilityKind.Surf: SaveStore.Save(code, FullyBuiltStays(new SurfFacility.SurfSaveData(), branch, facility, facilityData)); break;
+                // The spa and the tea tables keep no record: being bought is all they need.
+                default: break;
             }
         }
     }
@@ -83,12 +85,13 @@ public static class SeatedBranchBench
     /// <summary>Opens every table and serving bar not opened yet; false while a facility has not loaded its record.</summary>
     public static bool OpenAllTables()
     {
+        var all = EngineObject.FindObjectsOfType<FacilityBase>();
+        if (all.Count == 0 || all.Any(f => !f.isLoadAndInitialized)) return false;
         var cafes = EngineObject.FindObjectsOfType<CafeFacility>();
         var restaurants = EngineObject.FindObjectsOfType<RestaurantFacility>();
         var tsCafes = EngineObject.FindObjectsOfType<TsCafeFacility>();
         var tsRestaurants = EngineObject.FindObjectsOfType<TsRestaurantFacility>();
-        var all = cafes.Cast<FacilityBase>().Concat(restaurants).Concat(tsCafes).Concat(tsRestaurants).ToList();
-        if (all.Count == 0 || all.Any(f => !f.isLoadAndInitialized)) return false;
+        foreach (var inn in EngineObject.FindObjectsOfType<OneRoomRestaurantFacility>()) OpenAll(inn.TableBases.Length, inn.oneRoomRestaurantSaveData.OpenedTableIndexes, inn.OpenTable);
         foreach (var cafe in cafes) OpenAll(cafe.TableBases.Length, cafe.cafeSaveData.OpenedTableIndexes, cafe.OpenTable);
         foreach (var restaurant in restaurants) OpenAll(restaurant.TableBases.Length, restaurant.restaurantSaveData.OpenedTableIndexes, restaurant.OpenTable);
         foreach (var cafe in tsCafes)
@@ -104,28 +107,40 @@ public static class SeatedBranchBench
         return true;
     }
 
-    /// <summary>A line that shows the branch is busy: facilities, seats, staff, customers and the gold so far.</summary>
+    /// <summary>A line that shows the branch is busy: facilities, seats, beds and boards, staff, customers and the gold so far.</summary>
     public static string Describe()
     {
-        var seated = EngineObject.FindObjectsOfType<FacilityBase>().Where(f => f.Lobby is SeatedLobby).ToList();
+        var seated = EngineObject.FindObjectsOfType<FacilityBase>().Where(f => f.Lobby != null).ToList();
         var seats = seated.Sum(f => f.Lobby!.FacilityCurrentCapacity);
         var staff = StaffManager.HasInstance ? StaffManager.Instance.StaffTotalList.Count : 0;
         var customers = CustomerManager.HasInstance ? CustomerManager.Instance.SpawnedCustomers.Count : 0;
         var gold = GameManager.HasInstance ? GameManager.Instance.Gold : 0L;
         var kinds = string.Join(", ", seated.GroupBy(f => f.Data.Kind).Select(g => $"{g.Count()} {g.Key}"));
-        return $"{kinds}, {seats} seats, {staff} staff, {customers} customers, gold {gold:N0}";
+        return $"{kinds}, {seats} places, {staff} staff, {customers} customers, gold {gold:N0}";
     }
 
-    private static bool IsSeated(FacilityKind kind) => kind is FacilityKind.Cafe or FacilityKind.Restaurant or FacilityKind.TsCafe or FacilityKind.TsRestaurant;
+    private static bool IsSeated(FacilityKind kind) => kind is FacilityKind.Cafe or FacilityKind.Restaurant or FacilityKind.TsCafe or FacilityKind.TsRestaurant or FacilityKind.Inn;
 
     private static T FullyBuilt<T>(T record, int branch, int facility, FacilityData facilityData) where T : SeatedSaveData
     {
         record.SetStaffAmount(GameVariables.StaffType.Chef, MaxStaff(facilityData, GameVariables.StaffType.Chef));
         record.SetStaffAmount(GameVariables.StaffType.Server, MaxStaff(facilityData, GameVariables.StaffType.Server));
+        record.SetStaffAmount(GameVariables.StaffType.Sweeper, MaxStaff(facilityData, GameVariables.StaffType.Sweeper));
         foreach (var station in GameStaticData.Content.GetSubFacilityDatas(branch, facility))
         {
             record.OpenedSubFacilityIndexes.Add(station.FacilitySubIndex);
             record.OpenedSubFacilityLevels[station.FacilitySubIndex] = station.FacilityMaxLevel;
+        }
+        return record;
+    }
+
+    private static T FullyBuiltStays<T>(T record, int branch, int facility, FacilityData facilityData) where T : SpotSaveData
+    {
+        record.SetSweepers(MaxStaff(facilityData, GameVariables.StaffType.Sweeper));
+        foreach (var sub in GameStaticData.Content.GetSubFacilityDatas(branch, facility))
+        {
+            record.OpenedSubFacilityIndexes.Add(sub.FacilitySubIndex);
+            record.OpenedSubFacilityLevels[sub.FacilitySubIndex] = sub.FacilityMaxLevel;
         }
         return record;
     }

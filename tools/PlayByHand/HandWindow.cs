@@ -87,7 +87,7 @@ public sealed class HandWindow : IDisposable
         for (var i = 0; i < frames; i++)
         {
             if (condition()) return true;
-            Step();
+            Frame(_frame % DRAW_EVERY == 0, null);
         }
         return condition();
     }

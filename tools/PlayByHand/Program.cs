@@ -5,9 +5,10 @@ using PlayByHand;
 // "settings" the settings alone, with "items" the equipment screens, with "serving-bars" the serving-bar kinds on
 // their branches, with "rewards" the boost and reward screens, with "shop" the shop and the door-to-door merchant,
 // with "look" the first view and every branch built and running at the default view, with "shapes" the game in
-// windows of every shape and with "tutorial" a new game led through chapter one's tutorial by its spotlights. Every
-// run starts by accepting the terms the first launch asks for.
-// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards|shop|look|shapes|tutorial]
+// windows of every shape, with "tutorial" a new game led through chapter one's tutorial by its spotlights and with
+// "stays" the inn, guest rooms, spa, tea tables and surf boards. Every run starts by accepting the terms the first
+// launch asks for.
+// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards|shop|look|shapes|tutorial|stays]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
@@ -30,6 +31,7 @@ var shots = run switch
     "look" => new LookRun(window).Play(),
     "shapes" => new WindowShapesRun(window).Play(),
     "tutorial" => new TutorialRun(window).Play(),
+    "stays" => new StaysRun(window).Play(),
     _ => new FirstBranchRun(window).Play().Concat(settings.Play()),
 };
 foreach (var shot in shots) Console.WriteLine(shot);

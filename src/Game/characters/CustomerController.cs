@@ -45,6 +45,9 @@ public sealed class CustomerController : Behaviour, IWalkAgent
     public AudioClip?[] audioClips = [];
     public int[] audioDistance = [8, 12, 15];
 
+    /// <summary>The side attraction to visit next: a guest room sets it, the attraction clears it on arrival.</summary>
+    public IOtherFacility? OtherFacility { get; set; }
+
     /// <summary>The customer's global index, which orders store and the spawner resolves.</summary>
     public int CustomerIdx => _customerIdx;
 
@@ -81,6 +84,7 @@ public sealed class CustomerController : Behaviour, IWalkAgent
         ApplyCustomerStat();
         if (CustomerManager.HasInstance) CustomerManager.Instance.AddCustomerList(this);
         _facilityHistory.Clear();
+        OtherFacility = null;
         if (!JoinAvailableLobby()) Leave();
         HideBubble();
     }
@@ -169,10 +173,14 @@ public sealed class CustomerController : Behaviour, IWalkAgent
         callback?.Invoke();
     }
 
-    /// <summary>After a service: on to another open lobby not yet visited, else to the nearest exit. The bubble hides.</summary>
+    /// <summary>
+    /// After a service: to the side attraction a guest room gave it, else on to another open lobby not yet visited,
+    /// else to the nearest exit. The bubble hides.
+    /// </summary>
     public void FindNextLobby()
     {
-        if (!JoinAvailableLobby()) ExitGuestHouse();
+        if (OtherFacility is { } attraction) attraction.RequestUseOtherFacility(this);
+        else if (!JoinAvailableLobby()) ExitGuestHouse();
         HideBubble();
     }
 

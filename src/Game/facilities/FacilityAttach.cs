@@ -15,6 +15,44 @@ public static class FacilityAttach
         where TFacility : FacilityBase, new()
         where TLobby : LobbyBase, new()
         where TSub : SubFacilityBase, new()
+        => Attach<TFacility, TLobby>(context, subLayout =>
+        {
+            var sub = subLayout.GameObject.AddComponent<TSub>();
+            TakeLayout(sub, subLayout);
+            configureSub(sub, subLayout);
+            return sub;
+        });
+
+    /// <summary>
+    /// As the other attach, for a kind whose sub-facilities are of more than one type: <paramref name="addSub"/>
+    /// adds and sets up the right component on each sub-facility object.
+    /// </summary>
+    public static TFacility Attach<TFacility, TLobby>(FacilityBuildContext context, Func<SubFacilityLayout, SubFacilityBase> addSub)
+        where TFacility : FacilityBase, new()
+        where TLobby : LobbyBase, new()
+    {
+        var facility = AttachFacility<TFacility>(context);
+        facility.Lobby = AttachLobby<TLobby>(context, facility);
+        facility.SubFacilityBases = context.Layout.SubFacilities.Select(subLayout =>
+        {
+            var sub = addSub(subLayout);
+            TakeLayout(sub, subLayout);
+            return sub;
+        }).ToArray();
+        return facility;
+    }
+
+    private static void TakeLayout(SubFacilityBase sub, SubFacilityLayout subLayout)
+    {
+        sub.SubFacilityData = subLayout.Data;
+        sub.CreatePlaceHolder = subLayout.CreatePlaceHolder;
+        sub.SignBoard = subLayout.SignBoard;
+        sub.ActivateOnCreate = subLayout.ActivateOnCreate;
+        sub.FocusPosition = subLayout.FocusPosition;
+    }
+
+    /// <summary>The facility component alone, for a kind without lobby or sub-facilities (a side attraction).</summary>
+    public static TFacility AttachFacility<TFacility>(FacilityBuildContext context) where TFacility : FacilityBase, new()
     {
         var layout = context.Layout;
         var facility = context.Root.AddComponent<TFacility>();
@@ -25,18 +63,6 @@ public static class FacilityAttach
         facility.ActivateOnCreate = layout.ActivateOnCreate;
         facility.DeactivateOnCreate = layout.DeactivateOnCreate;
         facility.CreateEffect = layout.CreateEffect;
-        facility.Lobby = AttachLobby<TLobby>(context, facility);
-        facility.SubFacilityBases = layout.SubFacilities.Select(subLayout =>
-        {
-            var sub = subLayout.GameObject.AddComponent<TSub>();
-            sub.SubFacilityData = subLayout.Data;
-            sub.CreatePlaceHolder = subLayout.CreatePlaceHolder;
-            sub.SignBoard = subLayout.SignBoard;
-            sub.ActivateOnCreate = subLayout.ActivateOnCreate;
-            sub.FocusPosition = subLayout.FocusPosition;
-            configureSub(sub, subLayout);
-            return (SubFacilityBase)sub;
-        }).ToArray();
         return facility;
     }
 

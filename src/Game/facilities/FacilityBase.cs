@@ -134,7 +134,7 @@ public abstract class FacilityBase : Behaviour, ISaveSection
     }
 
     /// <summary>
-    /// The first sub-facility exists: the lobby opens to customers and the kind may offer what waited for it (its
+    /// The first sub-facility that serves customers exists: the lobby opens to customers and the kind may offer what waited for it (its
     /// tables). Later sub-facilities change nothing here.
     /// </summary>
     public void ActivateFacility()
@@ -144,6 +144,9 @@ public abstract class FacilityBase : Behaviour, ISaveSection
         GameController.Instance.ChangeLobbyStatus(FacilityIndex, true);
         OnFacilityActivated();
     }
+
+    /// <summary>Whether building <paramref name="sub"/> opens the facility to customers: any sub-facility does, by default.</summary>
+    public virtual bool IsOpenedBy(SubFacilityBase sub) => true;
 
     /// <summary>Runs once, when the first sub-facility is built or re-created.</summary>
     protected virtual void OnFacilityActivated()

@@ -245,7 +245,7 @@ public abstract class SubFacilityBase : Behaviour
     private void Activate()
     {
         if (CustomerManager.HasInstance) CustomerManager.Instance.StartGenerateCustomer();
-        _parentFacility?.ActivateFacility();
+        if (_parentFacility != null && _parentFacility.IsOpenedBy(this)) _parentFacility.ActivateFacility();
         foreach (var go in ActivateOnCreate)
             if (IsAlive(go)) go.SetActive(true);
         foreach (var go in DeactivateOnCreate)

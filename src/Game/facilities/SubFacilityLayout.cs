@@ -38,6 +38,13 @@ public sealed class SubFacilityLayout : Component
     /// <summary>The facility index of the side attraction a room's guests visit next, or -1.</summary>
     public int NextOtherFacilityIndex = -1;
 
+    /// <summary>A room's extension, off until the bed of <see cref="ExtendLevelIndex"/> is offered; none, and -1, for a room without one.</summary>
+    public GameObject? ExtendObject;
+    public int ExtendLevelIndex = -1;
+
+    /// <summary>Where the camera looks when the extension appears.</summary>
+    public Transform? ExtendFocusTarget;
+
     /// <summary>Where the camera looks once the sub-facility is built.</summary>
     public Transform? FocusPosition;
 }

@@ -13,7 +13,7 @@ namespace Game;
 public static class MapDataValidator
 {
     // Lists of decor whose empty entries the builder skips, and records a map may leave out.
-    private static readonly HashSet<string> SKIPPABLE_ENTRIES = new(StringComparer.Ordinal) { "Floors", "Walls", "Props", "Doors", "Decor", "Customers", "Obstacles" };
+    private static readonly HashSet<string> SKIPPABLE_ENTRIES = new(StringComparer.Ordinal) { "Floors", "Walls", "Props", "Doors", "Decor", "Customers", "Obstacles", "Extension" };
     private static readonly HashSet<string> OPTIONAL_RECORDS = new(StringComparer.Ordinal) { "Theme" };
 
     public static List<string> Check(MapData data, int branchIdx, BranchData? branch, GameStaticData statics)
@@ -133,7 +133,7 @@ public static class MapDataValidator
         for (var s = 0; s < subs.Count; s++)
         {
             var sub = subs[s];
-            var amount = subRecords[s].SubFacilityAmount;
+            var amount = Math.Max(subRecords[s].SubFacilityAmount, subRecords[s].SubFacilityAddLevels.Length);
             var subName = $"{name} sub-facility {s} \"{subRecords[s].CodeString}\"";
             var workTables = sub.WorkTables.Count;
             var beds = sub.Beds.Count;
@@ -151,6 +151,7 @@ public static class MapDataValidator
             if (sub.Boards.Any(b => !Enum.IsDefined(b.CleanDirection))) problems.Add($"{subName} has a board without a valid direction");
             var bars = facility.ServingBars.Count;
             if (sub.FreeServingBars.Any(b => b < 0 || b >= bars)) problems.Add($"{subName} frees a serving bar the facility does not have");
+            if (sub.ExtendBed >= beds) problems.Add($"{subName} extends at bed {sub.ExtendBed}, which it does not have");
             if (sub.NextOtherFacility >= 0 && (sub.NextOtherFacility >= all.Count || all[sub.NextOtherFacility] is not { Kind: FacilityKind.Spa or FacilityKind.Tea }))
                 problems.Add($"{subName} sends its guests to facility {sub.NextOtherFacility}, which is no spa or tea tables");
         }

@@ -112,7 +112,7 @@ public static partial class MapFacilityBuilder
         layout.SideSeatDirections = new GameVariables.Direction[seats];
         layout.SideSeatTipPositions = new Transform[seats];
         layout.SideSeatAnimators = bath ? [] : new Animator[seats];
-        var tables = new List<Vector3>();
+        var tables = new List<(Vector3 Front, Animator Pourer)>();
         for (var k = 0; k < seats; k++)
         {
             var seat = f.SideSeats[k];
@@ -124,13 +124,18 @@ public static partial class MapFacilityBuilder
             layout.SideSeatTipPositions[k] = Place(go.Transform, "TipPosition", seat.Tip).Transform;
             if (bath) continue;
             var front = seat.Position + Vector3.Transform(new Vector3(0f, 0f, TEA_TABLE_DISTANCE), MathUtil.Euler(0f, yaw, 0f));
-            var teaSet = Place(go.Transform, "TeaSet", front, yaw);
-            if (!tables.Any(t => Vector3.DistanceSquared(t, front) < 0.4f * 0.4f))
+            // Seats facing each other over one table share its pot.
+            var shared = tables.FindIndex(t => Vector3.DistanceSquared(t.Front, front) < 0.4f * 0.4f);
+            if (shared >= 0)
             {
-                MapFurniture.TeaSet(teaSet, p);
-                tables.Add(front);
+                layout.SideSeatAnimators[k] = tables[shared].Pourer;
+                continue;
             }
-            layout.SideSeatAnimators[k] = teaSet.AddComponent<Animator>();
+            var teaSet = Place(go.Transform, "TeaSet", front, yaw);
+            var pourer = teaSet.AddComponent<Animator>();
+            MapFurniture.TeaSet(teaSet, p, pourer);
+            tables.Add((front, pourer));
+            layout.SideSeatAnimators[k] = pourer;
         }
         if (f.Kind == FacilityKind.Inn) layout.TeaTableAnimator = MapShapes.Child(area.Transform, "TeaService", Vector3.Zero).AddComponent<Animator>();
         revealed.Add(area);

@@ -35,6 +35,7 @@ public static partial class MapFacilityBuilder
             BuildWorkTables(go.Transform, station, data, sub, p);
             BuildBeds(go.Transform, station, data, sub, p);
             BuildBoards(go.Transform, data, sub, p);
+            BuildExtension(go.Transform, data, sub, p);
             station.SetActive(false);
             sub.ActivateOnCreate = new[] { station };
             sub.FreeServingBarTableIndexes = data.FreeServingBars.ToArray();
@@ -116,6 +117,19 @@ public static partial class MapFacilityBuilder
             beds[k] = bed;
         }
         sub.Beds = beds;
+    }
+
+    /// <summary>A room's extension, off until its bed is offered; the camera looks at its first piece when it appears.</summary>
+    private static void BuildExtension(Transform parent, MapSubFacilityData data, SubFacilityLayout sub, MapPalette p)
+    {
+        if (data.ExtendBed < 0 || data.Extension.Count == 0) return;
+        var extension = MapShapes.Child(parent, "Extension", Vector3.Zero);
+        foreach (var prop in data.Extension)
+            if (prop != null) MapProps.Build(extension.Transform, prop, p);
+        extension.SetActive(false);
+        sub.ExtendObject = extension;
+        sub.ExtendLevelIndex = data.ExtendBed;
+        sub.ExtendFocusTarget = Place(parent, "ExtendFocusTarget", data.Extension.First(prop => prop != null).Position).Transform;
     }
 
     private static void BuildBoards(Transform parent, MapSubFacilityData data, SubFacilityLayout sub, MapPalette p)

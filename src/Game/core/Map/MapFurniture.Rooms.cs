@@ -68,14 +68,22 @@ public static partial class MapFurniture
         Rounded(go, V(0.54f, 0.12f, 0.54f), V(0, 0.41f, 0), p.Fabric, false, 0.06f);
     }
 
-    /// <summary>A small tea table with a pot and two cups, in front of a tea seat.</summary>
-    public static void TeaSet(GameObject go, MapPalette p)
+    /// <summary>
+    /// A small tea table with two cups and a pot that pours into them when the set's animator says so.
+    /// </summary>
+    public static void TeaSet(GameObject go, MapPalette p, Animator pourer)
     {
         Cylinder(go, V(0.5f, 0.05f, 0.5f), V(0, 0.5f, 0), p.Wood, true);
         Cylinder(go, V(0.08f, 0.5f, 0.08f), V(0, 0.25f, 0), p.WoodDark);
-        Sphere(go, V(0.2f, 0.16f, 0.2f), V(-0.05f, 0.61f, 0.05f), Color.FromHex("#5F7F6A"));
-        Turned(Cylinder(go, V(0.04f, 0.12f, 0.04f), V(0.08f, 0.63f, 0.05f), Color.FromHex("#5F7F6A")), 0, 0, -50);
         Cylinder(go, V(0.08f, 0.07f, 0.08f), V(0.1f, 0.56f, -0.12f), WHITE);
         Cylinder(go, V(0.08f, 0.07f, 0.08f), V(-0.14f, 0.56f, -0.12f), WHITE);
+        // The pot tips about its middle, its spout leaning down over the cups.
+        var pot = MapShapes.Child(go.Transform, "Pot", V(-0.05f, 0.61f, 0.05f));
+        var green = Color.FromHex("#5F7F6A");
+        Sphere(pot, V(0.2f, 0.16f, 0.2f), V(0, 0, 0), green);
+        Turned(Cylinder(pot, V(0.04f, 0.12f, 0.04f), V(0.13f, 0.02f, 0), green), 0, 0, -50);
+        var motion = go.AddComponent<TeaPourMotion>();
+        motion.Animator = pourer;
+        motion.Pot = pot.Transform;
     }
 }

@@ -28,6 +28,10 @@ public sealed class MapSubFacilityData
     /// <summary>The facility index of the side attraction a room's guests visit next, or -1.</summary>
     public int NextOtherFacility = -1;
 
+    /// <summary>A room's extension: decor that appears when the bed of index <see cref="ExtendBed"/> is offered; -1 for none.</summary>
+    public int ExtendBed = -1;
+    public List<MapPropData> Extension = new();
+
     /// <summary>Where the camera looks when the sub-facility is built; its sign board when unset.</summary>
     public Vector3? Focus;
 }

@@ -15,5 +15,10 @@ public static class GameBoot
         FacilityKindRegistry.Register(FacilityKind.Restaurant, RestaurantFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.TsCafe, TsCafeFacility.Attach);
         FacilityKindRegistry.Register(FacilityKind.TsRestaurant, TsRestaurantFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.Inn, OneRoomRestaurantFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.Room, RoomFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.Surf, SurfFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.Spa, PublicSpaFacility.Attach);
+        FacilityKindRegistry.Register(FacilityKind.Tea, TeaTableFacility.Attach);
     }
 }
