@@ -32,6 +32,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<(Vector3 A, Vector3 B, Vector3 C, Vector3 D, float Alpha)> _shadows = new();
     private readonly TextDrawer _text;
     private readonly ArtLibrary _art;
+    private WorldFrameStats _counting;
+
+    /// <summary>What the last drawn frame of the world cost: mesh draws and the vertices they sent.</summary>
+    public static WorldFrameStats LastFrame { get; private set; }
 
     public WorldRenderer(TextDrawer text, ArtLibrary art)
     {
@@ -65,6 +69,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             Raylib.ClearBackground(new RColor(40, 34, 30, 255));
             return;
         }
+        _counting = default;
         DrawBackdrop(camera.BackgroundColor, runtime);
         // Outlines keep about the same width in pixels whatever the zoom.
         var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicSize) : runtime.ScreenHeight / 10f;
@@ -82,6 +87,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
 
         DrawLabels(camera, runtime);
+        LastFrame = _counting;
     }
 
     /// <summary>The camera's background, a touch lighter at the top and darker at the bottom, like a studio backdrop.</summary>
@@ -149,6 +155,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (!item.Outline) continue;
             _outlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = item.OutlineColor;
             Raylib.DrawMesh(item.Hull, _outlineMaterial, item.Transform);
+            _counting = _counting.Add(item.Hull.VertexCount);
         }
         Rlgl.SetCullFace(1);
     }
@@ -159,6 +166,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
             Raylib.DrawMesh(item.Mesh, _litMaterial, item.Transform);
+            _counting = _counting.Add(item.Mesh.VertexCount);
         }
     }
 
