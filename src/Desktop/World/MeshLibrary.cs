@@ -1,17 +1,15 @@
 using System.Numerics;
 using Engine;
-using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// The shapes on the GPU. Unit shapes are scaled to size when drawn; rounded boxes, capsules and rings would
+/// The shapes' geometry. Unit shapes are scaled to size when drawn; rounded boxes, capsules and rings would
 /// distort under an uneven scale, so they are built once per size.
 /// </summary>
-public sealed unsafe class MeshLibrary : IDisposable
+public sealed class MeshLibrary : IDisposable
 {
-    private readonly Dictionary<(ShapeType, int, int, int, int), GpuShape> _shapes = new();
-    private readonly List<Mesh> _uploaded = new();
+    private readonly Dictionary<(ShapeType, int, int, int, int), ShapeGeometry> _shapes = new();
 
     public GpuShape Get(ShapeType type, Vector3 size, float cornerRadius = 0)
     {
@@ -23,7 +21,7 @@ public sealed unsafe class MeshLibrary : IDisposable
             shape = Build(type, size, cornerRadius);
             _shapes[key] = shape;
         }
-        return sized ? shape with { Scale = SizedScale(type, size) } : shape with { Scale = size };
+        return new GpuShape(shape, sized ? SizedScale(type, size) : size);
     }
 
     private static int Quantize(float v) => (int)MathF.Round(v * 200);
@@ -39,7 +37,7 @@ public sealed unsafe class MeshLibrary : IDisposable
         return Vector3.One;
     }
 
-    private GpuShape Build(ShapeType type, Vector3 size, float cornerRadius)
+    private static ShapeGeometry Build(ShapeType type, Vector3 size, float cornerRadius)
     {
         var data = type switch
         {
@@ -52,36 +50,18 @@ public sealed unsafe class MeshLibrary : IDisposable
             ShapeType.Torus => ShapeMeshes.Torus(MathF.Max(1e-3f, size.X / 2), MathF.Max(1e-3f, size.Y / 2)),
             _ => ShapeMeshes.Plane(),
         };
-        var mesh = Upload(data);
-        if (type == ShapeType.Plane) return new GpuShape(mesh, mesh, Vector3.One, false);
+        if (type == ShapeType.Plane) return new ShapeGeometry(data, null);
         var smooth = type is ShapeType.Sphere or ShapeType.RoundedBox or ShapeType.Capsule or ShapeType.Torus;
-        return new GpuShape(mesh, smooth ? mesh : Upload(data.WithSmoothNormals()), Vector3.One, true);
-    }
-
-    private Mesh Upload(MeshData data)
-    {
-        var mesh = new Mesh(data.Positions.Count, data.Indices.Count / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        var positions = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
-        var indices = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < data.Positions.Count; i++)
-        {
-            positions[i] = data.Positions[i];
-            normals[i] = data.Normals[i];
-        }
-        for (var i = 0; i < data.Indices.Count; i++) indices[i] = data.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
-        _uploaded.Add(mesh);
-        return mesh;
+        return new ShapeGeometry(data, smooth ? data : data.WithSmoothNormals());
     }
 
     public void Dispose()
     {
-        foreach (var mesh in _uploaded) Raylib.UnloadMesh(mesh);
-        _uploaded.Clear();
+        foreach (var shape in _shapes.Values)
+        {
+            shape.Solid?.Dispose();
+            if (!ReferenceEquals(shape.Hull, shape.Solid)) shape.Hull?.Dispose();
+        }
         _shapes.Clear();
     }
 }
