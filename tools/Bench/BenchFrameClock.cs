@@ -74,6 +74,7 @@ public sealed class BenchFrameClock : Behaviour
             _totalSeconds += seconds;
             _slowestSeconds = Math.Max(_slowestSeconds, seconds);
             var stats = WorldRenderer.LastFrame;
+            if (_seen % 100 == 0) Console.Error.WriteLine($"  {_seen} frames: {MeanMilliseconds:N2} ms a frame so far; last {stats}");
             _draws += stats.DrawCalls;
             _vertices += stats.Vertices;
             if (_seen == MeasuredFrames)

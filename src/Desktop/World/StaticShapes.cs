@@ -78,19 +78,33 @@ public sealed class StaticShapes : IDisposable
     private readonly List<(Entry Entry, Matrix4x4 ToWorld)> _alone = new();
     private int _frame;
     private long _sequence;
+    private float _bakedPixelsPerUnit = float.NaN;
 
     public StaticShapes(MeshLibrary meshes) => _meshes = meshes;
 
     /// <summary>Shapes drawn from a baked batch this frame.</summary>
     public int BakedCount { get; private set; }
 
+    /// <summary>Shapes drawn on their own this frame.</summary>
+    public int AloneCount { get; private set; }
+
+    /// <summary>Patches baked anew this frame.</summary>
+    public int BakedPatches { get; private set; }
+
     /// <summary>
     /// Walks every enabled shape: baked ones add only their shadow, the rest go to <paramref name="drawAlone"/>
     /// (with their world placement); patches that lost a member, or have new ones waiting, are baked.
     /// </summary>
-    public void Update(IReadOnlyList<ShapeRenderer> shapes, Camera camera, WorldRenderer renderer, Action<ShapeRenderer, Matrix4x4> drawAlone)
+    public void Update(IReadOnlyList<ShapeRenderer> shapes, Camera camera, float pixelsPerUnit, WorldRenderer renderer, Action<ShapeRenderer, Matrix4x4> drawAlone)
     {
         _frame++;
+        // Batches are built for the zoom in half-octave steps, rounded up to the finer detail; another step rebakes them.
+        var scale = float.IsFinite(pixelsPerUnit) && pixelsPerUnit > 0 ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(pixelsPerUnit) * 2) / 2) : float.PositiveInfinity;
+        if (!scale.Equals(_bakedPixelsPerUnit))
+        {
+            _bakedPixelsPerUnit = scale;
+            foreach (var patch in _patches.Values) patch.MustRebake |= patch.Members.Count > 0;
+        }
         foreach (var patch in _patches.Values) patch.SeenMembers = 0;
         _alone.Clear();
         for (var i = 0; i < shapes.Count; i++)
@@ -121,8 +135,14 @@ public sealed class StaticShapes : IDisposable
         Bake();
         if (_frame % SWEEP_EVERY == 0) Sweep();
         // Shapes baked just now are drawn from their batch already.
+        var alone = 0;
         foreach (var (entry, toWorld) in _alone)
-            if (!entry.Baked) drawAlone(entry.Shape, toWorld);
+        {
+            if (entry.Baked) continue;
+            drawAlone(entry.Shape, toWorld);
+            alone++;
+        }
+        AloneCount = alone;
         var baked = 0;
         foreach (var patch in _patches.Values)
             foreach (var member in patch.Members)
@@ -173,8 +193,11 @@ public sealed class StaticShapes : IDisposable
         patch.Members.Add(entry);
         patch.SeenMembers++;
         patch.Queued++;
-        patch.QueuedVertices += _meshes.Get(entry.Type, entry.Size, entry.Corner).Geometry.Data.Positions.Count * 2;
+        patch.QueuedVertices += Geometry(entry, toWorld).Geometry.Data.Positions.Count * 2;
     }
+
+    private GpuShape Geometry(Entry entry, Matrix4x4 toWorld)
+        => _meshes.Get(entry.Type, entry.Size, entry.Corner, MeshLibrary.PixelRadius(toWorld, entry.Size, _bakedPixelsPerUnit));
 
     private static void Leave(Entry entry)
     {
@@ -218,6 +241,7 @@ public sealed class StaticShapes : IDisposable
     private void Bake()
     {
         var budget = BAKE_BUDGET;
+        BakedPatches = 0;
         foreach (var patch in _patches.Values)
         {
             if (!patch.MustRebake) continue;
@@ -234,6 +258,7 @@ public sealed class StaticShapes : IDisposable
 
     private void Rebake(Patch patch)
     {
+        BakedPatches++;
         patch.Dispose();
         patch.Members.Sort((a, b) => a.Sequence.CompareTo(b.Sequence));
         _vertices.Clear();
@@ -251,7 +276,7 @@ public sealed class StaticShapes : IDisposable
             var toWorld = shape.ShapeToWorld;
             if (entry.Shadow) entry.ShadowCorners = WorldRenderer.ShadowCorners(toWorld, entry.Size, 1.15f);
             if (!entry.Drawable) continue;
-            var gpu = _meshes.Get(entry.Type, entry.Size, entry.Corner);
+            var gpu = Geometry(entry, toWorld);
             var model = SpaceConversion.ToRaylib(Matrix4x4.CreateScale(gpu.Scale) * toWorld);
             var instance = new ShapeInstance(model, ColorConvert.ToRaylib(entry.Color), ColorConvert.Darken(entry.Color, 0.5f));
             Append(gpu.Geometry.Data, instance, instance.Color, _vertices, _indices, patch.Solids, false, patch);

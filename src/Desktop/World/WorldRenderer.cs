@@ -40,6 +40,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private WorldFrameStats _counting;
     private ViewVolume _view;
     private float _outlineWidth;
+    private float _detailPixelsPerUnit = float.PositiveInfinity;
 
     /// <summary>What the last drawn frame of the world cost: mesh draws and the vertices they sent.</summary>
     public static WorldFrameStats LastFrame { get; private set; }
@@ -83,6 +84,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Outlines keep about the same width in pixels whatever the zoom.
         var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicSize) : runtime.ScreenHeight / 10f;
         _outlineWidth = OUTLINE_PIXELS / MathF.Max(1e-3f, pixelsPerUnit);
+        // Round parts are built as finely as their size on the screen needs; without a fixed scale, at full detail.
+        _detailPixelsPerUnit = camera.Orthographic ? pixelsPerUnit : float.PositiveInfinity;
 
         Raylib.BeginMode3D(ToRaylibCamera(camera));
         var view = Rlgl.GetMatrixModelview();
@@ -118,7 +121,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
 
         DrawLabels(camera, runtime);
-        LastFrame = _counting with { BakedShapes = _statics.BakedCount };
+        LastFrame = _counting with { BakedShapes = _statics.BakedCount, ShapesAlone = _statics.AloneCount, PatchesBaked = _statics.BakedPatches };
     }
 
     private static void UseShader(Shader shader, int viewLoc, int projectionLoc, Matrix4x4 view, Matrix4x4 projection)
@@ -144,7 +147,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         _instances.Clear();
         _shadows.Clear();
-        _statics.Update(RendererRegistry<ShapeRenderer>.Enabled, camera, this, _drawShapeAlone);
+        _statics.Update(RendererRegistry<ShapeRenderer>.Enabled, camera, _detailPixelsPerUnit, this, _drawShapeAlone);
         foreach (var figure in RendererRegistry<FigureRenderer>.Enabled)
             if (figure.Visible && Sees(camera, figure)) _figures.Submit(figure);
     }
@@ -160,7 +163,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Queues a shape placed by <paramref name="placeToWorld"/> (engine space, row vectors, centred on the shape).</summary>
     public void Submit(ShapeType type, Vector3 size, float cornerRadius, Matrix4x4 placeToWorld, EColor color, bool outline)
     {
-        var gpu = _meshes.Get(type, size, cornerRadius);
+        var gpu = _meshes.Get(type, size, cornerRadius, MeshLibrary.PixelRadius(placeToWorld, size, _detailPixelsPerUnit));
         var model = SpaceConversion.ToRaylib(Matrix4x4.CreateScale(gpu.Scale) * placeToWorld);
         var reach = gpu.Geometry.Radius * MathF.Sqrt(MathF.Max(model.M11 * model.M11 + model.M12 * model.M12 + model.M13 * model.M13,
             MathF.Max(model.M21 * model.M21 + model.M22 * model.M22 + model.M23 * model.M23, model.M31 * model.M31 + model.M32 * model.M32 + model.M33 * model.M33)));
