@@ -5,7 +5,10 @@ namespace Desktop;
 /// <summary>The command line of the desktop program.</summary>
 public sealed record DesktopOptions
 {
-    public const string USAGE = "usage: CozyInn [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--branch N] [--language N] [--dev]";
+    public const string USAGE = "usage: CozyInn [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--branch N] [--language N] [--dev] [--scene NAME]";
+
+    /// <summary>The folder, inside the data directory, of the runs started on a promotional or developer scene.</summary>
+    public const string SCENE_DATA_FOLDER = "scene-runs";
 
     /// <summary>Where saves and preferences live.</summary>
     public string DataDirectory { get; init; } = DefaultDataDirectory();
@@ -25,12 +28,18 @@ public sealed record DesktopOptions
     /// <summary>The developer option: developer keys, and a <see cref="Branch"/> of any branch for this run only.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>
+    /// A promotional or developer scene to run in place of the game; the game decides which names exist. Without a
+    /// <c>--data-dir</c> such a run keeps its data apart from the player's.
+    /// </summary>
+    public string? Scene { get; init; }
 
     /// <summary>Parses the arguments; false with a message naming the bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         options = new DesktopOptions();
         error = "";
+        var dataDirectoryGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -39,7 +48,7 @@ public sealed record DesktopOptions
                 options = options with { Developer = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--branch" or "--language"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--branch" or "--language" or "--scene"))
             {
                 error = $"unknown option '{arg}'";
                 return false;
@@ -59,6 +68,15 @@ public sealed record DesktopOptions
             {
                 case "--data-dir":
                     options = options with { DataDirectory = Path.GetFullPath(value) };
+                    dataDirectoryGiven = true;
+                    break;
+                case "--scene":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = $"--scene needs a scene name, not '{value}'";
+                        return false;
+                    }
+                    options = options with { Scene = value };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = Path.GetFullPath(value) };
@@ -78,6 +96,7 @@ public sealed record DesktopOptions
                     break;
             }
         }
+        if (options.Scene != null && !dataDirectoryGiven) options = options with { DataDirectory = Path.Combine(options.DataDirectory, SCENE_DATA_FOLDER) };
         return true;
     }
 

@@ -21,6 +21,8 @@ public class DesktopOptionsTests
     [InlineData("--fullscreen")]
     [InlineData("--data-dir", "")]
     [InlineData("--screenshot", " ")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--dev")]
     public void Bad_arguments_are_refused_with_a_message_naming_them(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
@@ -44,5 +46,17 @@ public class DesktopOptionsTests
         Assert.True(DesktopOptions.TryParse(Array.Empty<string>(), out var o, out _));
         Assert.Equal(DesktopOptions.DefaultDataDirectory(), o.DataDirectory);
         Assert.EndsWith(OperatingSystem.IsLinux() ? "cozy-inn" : "CozyInn", o.DataDirectory);
+    }
+
+    [Fact]
+    public void A_scene_run_keeps_its_data_apart_from_the_players_unless_a_data_dir_is_given()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "PromoBeachScene" }, out var o, out _));
+        Assert.Equal("PromoBeachScene", o.Scene);
+        Assert.Equal(Path.Combine(DesktopOptions.DefaultDataDirectory(), DesktopOptions.SCENE_DATA_FOLDER), o.DataDirectory);
+        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "DevToolsScene", "--data-dir", "d" }, out o, out _));
+        Assert.Equal(Path.GetFullPath("d"), o.DataDirectory);
+        Assert.True(DesktopOptions.TryParse(Array.Empty<string>(), out o, out _));
+        Assert.Null(o.Scene);
     }
 }

@@ -59,6 +59,30 @@ public class WindowSmokeTests
         }
     }
 
+    [SkippableFact]
+    public void A_scene_run_draws_its_promotional_scene_and_an_unknown_scene_is_refused_with_the_list()
+    {
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "No display (DISPLAY and WAYLAND_DISPLAY are unset): run the tests under xvfb-run to open the window.");
+        var program = Path.Combine(AppContext.BaseDirectory, "CozyInn.dll");
+        var folder = Directory.CreateTempSubdirectory("cozy-inn-scene-");
+        try
+        {
+            var screenshot = Path.Combine(folder.FullName, "scene.png");
+            var (exitCode, output) = Run(program, "--scene", Game.PromoScenes.RUN_IN, "--frames", "60", "--screenshot", screenshot, "--data-dir", folder.FullName);
+            Assert.True(exitCode == 0, $"The program exited with {exitCode}:\n{output}");
+            Assert.True(PngImage.Read(screenshot).LargestColorShare() < 0.95, "The scene drew nothing but its background.");
+
+            var (unknown, unknownOutput) = Run(program, "--scene", "NoSuchScene", "--data-dir", folder.FullName);
+            Assert.Equal(2, unknown);
+            Assert.Contains(Game.PromoScenes.DEV_TOOLS, unknownOutput);
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
     private static (int ExitCode, string Output) Run(string program, params string[] args) => Run(program, false, args);
 
     private static (int ExitCode, string Output) Run(string program, bool withoutDisplay, params string[] args)

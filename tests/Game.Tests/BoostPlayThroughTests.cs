@@ -5,13 +5,22 @@ using Xunit;
 namespace Game.Tests;
 
 /// <summary>
-/// Boosts in the first branch's running restaurant, bought through its buy screens: a double token lifts every sale
+/// Boosts in the first branch's running restaurant, used by taps on the HUD's Boosts popup: a double token lifts every sale
 /// to 1.5 times its value until its countdown runs out, also across a restart; the auto-tip token's member collects
 /// the tips the customers leave while the player taps none.
 /// </summary>
 public class BoostPlayThroughTests
 {
     private static GameController Controller => GameController.Instance;
+    private static SpecialManagementPopupBase Boosts => UIManager.Instance!.SpecialManagementPopup!.GetComponent<SpecialManagementPopupBase>()!;
+
+    /// <summary>Opens the boost-token popup from the HUD's Boosts button, as a player does; returns its rows.</summary>
+    private static IReadOnlyList<SpecialManagementListItemBase> OpenBoosts(GameTestHost host)
+    {
+        host.TapObject(nameof(UIManager.LeftSide_SpecialManagementBtn));
+        host.StepSeconds(ScreenTestKit.SETTLE_SECONDS);
+        return Boosts.Rows;
+    }
 
     /// <summary>Every sale's amount, with whether the double token's countdown ran when it was paid.</summary>
     private sealed class SaleLog
@@ -40,7 +49,9 @@ public class BoostPlayThroughTests
             Assert.All(log.Amounts(false), amount => Assert.Equal(value, amount));
 
             DataManager.Instance.DoubleTokenAmount = 1;
-            Controller.UseSpecialItem(GameVariables.ItemType.DoubleToken);
+            var row = OpenBoosts(host)[0];
+            host.TapObject(row._useButton!.GameObject);
+            host.TapObject(Boosts.GetComponent<PopupCommonBase>()!.CloseBtn!.GameObject);
             var before = log.Sales.Count;
             Assert.True(host.StepUntil(() => log.Sales.Count >= before + 3, 120f));
             Assert.Equal(Enumerable.Repeat(boosted, log.Sales.Count - before), log.Amounts(true, before));
@@ -79,7 +90,8 @@ public class BoostPlayThroughTests
         var left = 0L;
         QuestHelper.OnSellFood += () => left++;
 
-        Controller.UseSpecialItem(GameVariables.ItemType.AutoTipToken);
+        RewardTestKit.TapAndWatchAd(host, OpenBoosts(host)[3]._adButton!);
+        host.TapObject(Boosts.GetComponent<PopupCommonBase>()!.CloseBtn!.GameObject);
         host.StepSeconds(120f);
 
         var member = StaffManager.Instance.AutoTipStaff!;

@@ -211,8 +211,10 @@ public class CameraTests
         game.Host.StepSeconds(0.3f);
         var centre = CentreGroundPoint(camera);
         var target = phase.Target!.Position;
-        Assert.True(MathF.Abs(centre.X - target.X) < 0.05f || MathF.Abs(camera.Transform.Position.X - camera.maxX) < 1e-3f);
-        Assert.True(MathF.Abs(centre.Z - target.Z) < 0.05f || MathF.Abs(camera.Transform.Position.Z - camera.maxZ) < 1e-3f);
+        // The target comes under the centre unless the view would show past the map's edge.
+        var bounds = camera.Bounds;
+        Assert.True(MathF.Abs(centre.X - target.X) < 0.05f || MathF.Abs(camera.Transform.Position.X - bounds.MaxX) < 1e-3f || MathF.Abs(camera.Transform.Position.X - bounds.MinX) < 1e-3f);
+        Assert.True(MathF.Abs(centre.Z - target.Z) < 0.05f || MathF.Abs(camera.Transform.Position.Z - bounds.MaxZ) < 1e-3f || MathF.Abs(camera.Transform.Position.Z - bounds.MinZ) < 1e-3f);
     }
 
     private static void AddGround()

@@ -70,9 +70,8 @@ public class HudGateTests
         Assert.False(host.IsShown(nameof(UIManager.Top_GoldBonusLabel)));
         Assert.Same(UIManager.Instance, Hud.Current);
 
-        // A feature whose popup is not in the game yet says so instead of doing nothing.
         host.TapObject(nameof(UIManager.LeftSide_ShopBtn));
-        Assert.Equal(LocalizationManager.Instance.GetStringFromCode("ComingSoon"), host.ReadText("MessageText"));
+        Assert.True(UIManager.Instance!.ShopPopup!.ActiveSelf);
     }
 
     [Fact]

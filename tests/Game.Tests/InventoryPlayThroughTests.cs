@@ -347,10 +347,9 @@ public class InventoryPlayThroughTests
     }
 
     [Fact]
-    public void The_uniform_tab_counts_the_owned_uniforms_shows_the_staff_and_the_fusion_button_says_it_is_coming()
+    public void The_uniform_tab_counts_the_owned_uniforms_shows_the_staff_and_the_fusion_button_opens_fusion_over_the_preview()
     {
         using var host = GameTestHost.Create().Boot();
-        var hud = RecordingHud.Install();
         DataManager.Instance.OwnStaffClothes.AddRange([2, 4]);
         var inventory = ItemTestKit.Inventory;
         ItemTestKit.OpenInventory(host);
@@ -366,7 +365,11 @@ public class InventoryPlayThroughTests
         Assert.True(inventory.PlayerPreview.ActiveSelf);
         Assert.All(inventory.StaffPreviews, s => Assert.False(s.ActiveSelf));
         ItemTestKit.Tap(host, inventory.Btn_Fusion!);
-        Assert.Contains(GameText.Get(InventoryPopupBase.COMING_SOON_CODE), hud.Toasts);
+        Assert.True(inventory.FusionPopup!.ActiveSelf);
+        Assert.False(inventory.PlayerPreview.ActiveSelf);
+        host.StepSeconds(ItemTestKit.SETTLE_SECONDS);
+        ItemTestKit.Tap(host, inventory.FusionPopup.GetComponent<PopupCommonBase>()!.CloseBtn!);
+        Assert.True(inventory.PlayerPreview.ActiveSelf);
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public class LocalizationCodeTests
         [("FacilityName", "CodeString")] = data.BranchDatas.SelectMany(b => b.FacilityDatas).Select(f => f.CodeString),
         [("", "CodeString")] = data.BranchDatas.SelectMany(b => b.FacilityDatas).Select(f => f.CodeString),
         [("SFN", "CodeString")] = data.SubFacilityDatas.Select(s => s.CodeString),
+        [("", "ClotheNameCode")] = data.StaffClothesDatas.Select(c => c.ClotheNameCode),
+        [("", "ClotheDescCode")] = data.StaffClothesDatas.Select(c => c.ClotheDescCode),
+        [("", "DescCode")] = FusionRecipeGuide.ROWS.Select(r => r.DescCode),
     };
 
     private sealed record SourceFile(string RelativePath, string ClassName, string Text);

@@ -89,13 +89,14 @@ public class MapContentTests
 
     [Theory]
     [MemberData(nameof(Branches))]
-    public void The_camera_starts_inside_its_bounds_and_the_landmarks_start_with_a_free_one(int branch)
+    public void The_camera_starts_over_the_maps_ground_and_the_landmarks_start_with_a_free_one(int branch)
     {
         using var host = new HeadlessHost();
         var info = MapBuildKit.Build(host, branch);
 
-        Assert.InRange(info.CameraStartPosition.X, info.minX, info.maxX);
-        Assert.InRange(info.CameraStartPosition.Z, info.minZ, info.maxZ);
+        var start = info.CameraStartPosition - CameraController.GroundToCameraOffset;
+        Assert.InRange(start.X, info.GroundMin.X, info.GroundMax.X);
+        Assert.InRange(start.Z, info.GroundMin.Y, info.GroundMax.Y);
         Assert.Equal(14f, info.CameraSize);
         Assert.NotEmpty(info.LandmarkObjects);
         Assert.Equal(0, info.LandmarkCosts[0]);

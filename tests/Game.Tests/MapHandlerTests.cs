@@ -17,7 +17,12 @@ public class MapHandlerTests
         var controller = GameController.Instance;
 
         Assert.Equal(map.PlayerStartPosition.Position, controller.Player!.Transform.Position);
-        Assert.Equal(map.CameraStartPosition, controller.MainCamera!.Transform.Position);
+        var rig = controller.CameraController!;
+        var seen = controller.MainCamera!.Transform.Position;
+        var (minX, maxX, minZ, maxZ) = rig.Bounds;
+        Assert.Equal(map.CameraStartPosition.Y, seen.Y, 4);
+        Assert.InRange(seen.X, minX - 1e-4f, maxX + 1e-4f);
+        Assert.InRange(seen.Z, minZ - 1e-4f, maxZ + 1e-4f);
         Assert.Equal((map.minX, map.maxX, map.minZ, map.maxZ), (controller.CameraController!.minX, controller.CameraController.maxX, controller.CameraController.minZ, controller.CameraController.maxZ));
         Assert.True(controller.CameraController.InitMapComplete);
         Assert.Empty(controller.OpenedFacilityIndexes);

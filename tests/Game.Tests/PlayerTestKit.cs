@@ -7,8 +7,8 @@ namespace Game.Tests;
 /// <summary>The player character, the tap selector and what a tap shows, read the way a player sees them.</summary>
 public static class PlayerTestKit
 {
-    /// <summary>An open spot of branch 0's street, clear of every build spot and stand.</summary>
-    public static readonly Vector3 STREET = new(0f, 0f, -6f);
+    /// <summary>An open spot of branch 0's pavement, clear of every build spot and stand.</summary>
+    public static readonly Vector3 STREET = new(0f, 0f, -1.2f);
 
     public static PlayerHandler Player => GameController.Instance.Player!;
 

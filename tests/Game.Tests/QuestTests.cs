@@ -105,6 +105,30 @@ public class QuestTests
     }
 
     [Fact]
+    public void The_upgrade_all_quest_bar_follows_every_upgrade_of_the_branch()
+    {
+        using var host = AtQuest(GameTestHost.Create().Boot(), UPGRADE_ALL, 0);
+        var controller = GameController.Instance;
+        var start = controller.CurrentBranchProgress;
+        Assert.Equal(start, Bar.QuestSlider!.Value);
+
+        RestaurantTestKit.BuyRestaurant();
+        RestaurantTestKit.BuyStation(0);
+        var kitchen = RestaurantTestKit.Station(0);
+        for (var i = 0; i < 3; i++)
+        {
+            CafeTestKit.GiveGold(kitchen.CurrentUpgradeCost());
+            Assert.True(kitchen.UpgradeSubFacility());
+        }
+
+        Assert.True(controller.CurrentBranchProgress > start);
+        Assert.Equal(controller.CurrentBranchProgress, Bar.QuestSlider.Value);
+        Assert.Equal(controller.BranchProgressTotal, Bar.QuestSlider.MaxValue);
+        Assert.Equal("", Bar.QuestSliderValueText!.Value);
+        Assert.False(Chain.IsComplete);
+    }
+
+    [Fact]
     public void A_build_quest_whose_facility_stands_already_is_claimable_and_pays_its_reward()
     {
         using var host = AtQuest(GameTestHost.Create().Boot(), OPEN_CAFE, 0, () =>

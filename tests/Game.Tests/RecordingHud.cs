@@ -54,4 +54,6 @@ public sealed class RecordingHud : IHud
     public GameObject? BlessPopup => null;
     public Button? LeftSide_BlessBtn => null;
     public GameObject? BlessBtnTransition => null;
+    public void RefreshShopAlert() { }
+    public GameObject? DoorToDoorShopPopup => null;
 }

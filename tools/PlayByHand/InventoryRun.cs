@@ -7,7 +7,8 @@ namespace PlayByHand;
 /// <summary>
 /// The equipment screens by hand from a new game: the script grants gems and a handful of items (as boxes would),
 /// then every step is a tap on the screen: the HUD's Items button, a bag cell, Equip, Upgrade, the slot tile,
-/// the stats, the filters and the uniform tab; at the end the player is seen in the world wearing the items.
+/// the stats, the filters, the uniform tab (a uniform bought and worn, an ad watched for another) and a fusion of
+/// three flowers; at the end the player is seen in the world wearing the items and the staff in the uniform.
 /// </summary>
 public sealed class InventoryRun
 {
@@ -63,9 +64,9 @@ public sealed class InventoryRun
 
         Tap(Inventory.Btn_StaffClothes!.GameObject, 0.5f);
         Shot("uniform-tab");
-        _window.TapObject(Inventory.Btn_Inventory!.GameObject);
-        Tap(Inventory.Btn_Fusion!.GameObject, 0.3f);
-        Shot("fusion-coming-soon");
+        PlayUniforms();
+        Tap(Inventory.Btn_Inventory!.GameObject, 0.3f);
+        PlayFusion();
 
         Close(Hud.InventoryPopup!);
         _window.Seconds(0.5f);
@@ -77,7 +78,76 @@ public sealed class InventoryRun
         Shot("player-runs-in-the-items");
         ShowLookbook(player.Transform.Position);
         Shot("every-item-worn");
+        ShowStaffCloseUp();
+        Shot("staff-in-the-bought-uniform");
         return _shots;
+    }
+
+    /// <summary>The uniform tab: a gem uniform previewed, bought and worn, then an ad uniform's first ad and its cooldown.</summary>
+    private void PlayUniforms()
+    {
+        var panel = (StaffClothesPanelBase)Hud.staffClothesPanelBase!;
+        var grid = (StaffClothesGridAdapter)Hud.staffClothesGridAdapter!;
+        TapUniformCell(grid, StaffClothesData.ClothesKind.C_B);
+        Shot("uniform-preview");
+        Tap(panel.B_Buy!.GameObject, 0.6f);
+        Shot("uniform-bought");
+        Tap(panel.B_Dress!.GameObject, 0.6f);
+        Shot("uniform-dressed");
+        TapUniformCell(grid, StaffClothesData.ClothesKind.C_A);
+        Shot("uniform-for-ads");
+        Tap(panel.B_Ad2!.GameObject, 3f);
+        Shot("uniform-ad-cooldown");
+    }
+
+    private void TapUniformCell(StaffClothesGridAdapter grid, StaffClothesData.ClothesKind kind)
+    {
+        var index = grid.Data.FindIndex(m => m.ClothesKind == kind);
+        Tap(grid.Grid!.GetCell(index)!.Transform.Find("Bg")!.GameObject, 0.6f);
+    }
+
+    /// <summary>The camera over the staff of the first facility, in the uniform bought.</summary>
+    private void ShowStaffCloseUp()
+    {
+        var staff = StaffManager.Instance.StaffTotalList.Values.ToList();
+        if (staff.Count == 0) return;
+        // Side by side, so each member's uniform and hat read at once.
+        var centre = staff[0].Transform.Position;
+        for (var i = 0; i < staff.Count; i++) staff[i].Transform.Position = centre + new System.Numerics.Vector3((i - 1) * 1.1f, 0f, 0f);
+        var camera = GameController.Instance.MainCamera!;
+        camera.OrthographicSize = 3.2f;
+        camera.Transform.Position = CameraController.PositionLookingAt(centre);
+        _window.Seconds(0.3f);
+    }
+
+    /// <summary>The fusion popup: three flowers chosen from its grid, fused, the result's reveal and the recipe guide.</summary>
+    private void PlayFusion()
+    {
+        Tap(Inventory.Btn_Fusion!.GameObject, 0.8f);
+        Shot("fusion-popup");
+        var popup = Inventory.FusionPopup!.GetComponent<FusionPopupBase>()!;
+        var grid = popup.fusionItemGridAdapter!;
+        var flowers = DataManager.Instance.ItemUserDatas.Where(i => i.ItemKind == ItemData.ItemKind.W_Flower).Select(i => i.ItemIdx).ToList();
+        TapFusionCell(grid, flowers[0]);
+        Shot("fusion-main-chosen");
+        TapFusionCell(grid, flowers[1]);
+        TapFusionCell(grid, flowers[2]);
+        Shot("fusion-ready");
+        Tap(popup._fusionButton!.GameObject, 0.9f);
+        Shot("fusion-cards-flying");
+        _window.Seconds(1.2f);
+        Shot("fusion-result");
+        Close(popup.FusionResultPopup!);
+        Tap(popup._fusionInfoButton!.GameObject, 0.8f);
+        Shot("fusion-guide");
+        Close(popup._fusionInfoPopup!);
+        Close(Inventory.FusionPopup!);
+    }
+
+    private void TapFusionCell(FusionItemGridAdapter grid, int itemIdx)
+    {
+        var index = grid.Data.FindIndex(m => m.ItemIdx == itemIdx);
+        Tap(grid.Grid!.GetCell(index)!.Transform.Find("Bg")!.GameObject, 0.4f);
     }
 
     /// <summary>Figures beside the player in every item, so each look can be judged at once.</summary>
@@ -112,6 +182,9 @@ public sealed class InventoryRun
     private static void GrantItems()
     {
         GameManager.Instance.EarnGem(200, true);
+        // A chef, a server and a sweeper, to wear the uniform bought.
+        foreach (var type in new[] { GameVariables.StaffType.Chef, GameVariables.StaffType.Server, GameVariables.StaffType.Sweeper })
+            StaffManager.Instance.GenerateStaff(0, type, 1, false);
         var data = DataManager.Instance;
         (ItemData.ItemKind Kind, GameVariables.Rareness Rareness, int Grade)[] items =
         [

@@ -25,6 +25,14 @@ public sealed class FigureDrawer
     private static readonly EColor Straw = EColor.FromHex("#E6C27A");
     private static readonly EColor Plate = EColor.FromHex("#F7F4EE");
     private static readonly EColor Cloth = EColor.FromHex("#9CCBE0");
+    private static readonly EColor Glint = EColor.FromHex("#FFFFFF");
+    private static readonly EColor Mouth = EColor.FromHex("#B5524A");
+    private static readonly EColor Kerchief = EColor.FromHex("#D9452F");
+    private static readonly EColor BowTie = EColor.FromHex("#2B2630");
+    private static readonly EColor Tray = EColor.FromHex("#C5CCD2");
+    private static readonly EColor Glove = EColor.FromHex("#F2C94C");
+    private static readonly EColor Pack = EColor.FromHex("#F2A23A");
+    private static readonly EColor PackDark = EColor.FromHex("#B86F22");
 
     private readonly WorldRenderer _world;
     private readonly ArtLibrary _art;
@@ -73,6 +81,7 @@ public sealed class FigureDrawer
         var hand = DrawArm(1, motion.RightArmPitch, motion.RightArmSpread, upper);
         var head = Matrix4x4.CreateTranslation(0, 0.53f, 0) * upper;
         DrawHead(head, pose.Kind == FigurePoseKind.Sleep);
+        DrawRolePieces(pose, body, upper);
         DrawHeld(pose, motion, upper, t);
         _worn.Draw(figure, head * _root, body * _root, hand * _root);
     }
@@ -122,7 +131,13 @@ public sealed class FigureDrawer
     {
         var body = Matrix4x4.CreateScale(1, 1 + breath, 1) * Matrix4x4.CreateTranslation(0, 0.17f, 0) * upper;
         Part(ShapeType.RoundedBox, new Vector3(0.36f, 0.36f, 0.25f), body, _figure.Top, true, 0.1f);
-        if (_figure.ShowApron)
+        if (_figure.ShowApron && _figure.Role == FigureRole.Server)
+        {
+            // A waiter's long apron from the waist to the knees.
+            Part(ShapeType.RoundedBox, new Vector3(0.372f, 0.08f, 0.262f), Matrix4x4.CreateTranslation(0, -0.15f, 0.003f) * body, _figure.Accent, false, 0.04f);
+            Part(ShapeType.RoundedBox, new Vector3(0.34f, 0.34f, 0.03f), Matrix4x4.CreateTranslation(0, -0.3f, 0.14f) * body, _figure.Accent, true, 0.015f);
+        }
+        else if (_figure.ShowApron)
         {
             Part(ShapeType.RoundedBox, new Vector3(0.372f, 0.19f, 0.262f), Matrix4x4.CreateTranslation(0, -0.09f, 0.003f) * body, _figure.Accent, false, 0.09f);
             Part(ShapeType.RoundedBox, new Vector3(0.19f, 0.15f, 0.02f), Matrix4x4.CreateTranslation(0, 0.06f, 0.122f) * body, _figure.Accent, false, 0.008f);
@@ -136,7 +151,7 @@ public sealed class FigureDrawer
         var shoulder = Matrix4x4.CreateRotationZ(side * spread) * Matrix4x4.CreateRotationX(pitch) * Matrix4x4.CreateTranslation(side * 0.22f, 0.31f, 0) * upper;
         Part(ShapeType.Capsule, new Vector3(0.1f, 0.27f, 0.1f), Matrix4x4.CreateTranslation(0, -0.12f, 0) * shoulder, _figure.Top);
         var hand = Matrix4x4.CreateTranslation(0, -ARM, 0) * shoulder;
-        Part(ShapeType.Sphere, new Vector3(0.1f), hand, _figure.Skin);
+        Part(ShapeType.Sphere, new Vector3(_figure.Role == FigureRole.Sweeper ? 0.12f : 0.1f), hand, _figure.Role == FigureRole.Sweeper ? Glove : _figure.Skin);
         return hand;
     }
 
@@ -144,13 +159,50 @@ public sealed class FigureDrawer
     {
         Part(ShapeType.Sphere, new Vector3(0.42f), head, _figure.Skin);
         Part(ShapeType.Sphere, new Vector3(0.45f, 0.44f, 0.45f), Matrix4x4.CreateTranslation(0, 0.045f, -0.05f) * head, _figure.Hair);
-        var eye = asleep ? new Vector3(0.065f, 0.014f, 0.03f) : new Vector3(0.05f, 0.065f, 0.04f);
+        // A fringe over the forehead frames the face.
+        Part(ShapeType.Sphere, new Vector3(0.38f, 0.15f, 0.2f), Matrix4x4.CreateTranslation(0, 0.13f, 0.12f) * head, _figure.Hair, false);
+        var eye = asleep ? new Vector3(0.075f, 0.016f, 0.03f) : new Vector3(0.065f, 0.085f, 0.04f);
         for (var side = -1; side <= 1; side += 2)
         {
-            Part(ShapeType.Sphere, eye, Matrix4x4.CreateTranslation(side * 0.075f, -0.015f, 0.188f) * head, Eye, false);
-            Part(ShapeType.Sphere, new Vector3(0.06f, 0.032f, 0.03f), Matrix4x4.CreateTranslation(side * 0.125f, -0.07f, 0.16f) * head, EColor.Lerp(_figure.Skin, Blush, 0.6f), false);
+            Part(ShapeType.Sphere, eye, Matrix4x4.CreateTranslation(side * 0.08f, -0.01f, 0.188f) * head, Eye, false);
+            if (!asleep)
+                Part(ShapeType.Sphere, new Vector3(0.024f), Matrix4x4.CreateTranslation(side * 0.08f + 0.012f, 0.01f, 0.205f) * head, Glint, false);
+            Part(ShapeType.Sphere, new Vector3(0.065f, 0.034f, 0.03f), Matrix4x4.CreateTranslation(side * 0.13f, -0.075f, 0.16f) * head, EColor.Lerp(_figure.Skin, Blush, 0.6f), false);
         }
+        // A small smile under the eyes.
+        Part(ShapeType.RoundedBox, new Vector3(0.075f, 0.022f, 0.03f), Matrix4x4.CreateTranslation(0, -0.095f, 0.19f) * head, Mouth, false, 0.01f);
         DrawHat(head);
+    }
+
+    /// <summary>What gives each role its outline: the chef's neckerchief, the waiter's bow tie and tray, the cleaner's broom, the player's backpack.</summary>
+    private void DrawRolePieces(FigurePose pose, Matrix4x4 body, Matrix4x4 upper)
+    {
+        var handsFree = pose.Kind is not (FigurePoseKind.Carry or FigurePoseKind.Sleep or FigurePoseKind.Sweep or FigurePoseKind.Clean or FigurePoseKind.Cook);
+        switch (_figure.Role)
+        {
+            case FigureRole.Chef:
+                Part(ShapeType.RoundedBox, new Vector3(0.26f, 0.06f, 0.2f), Matrix4x4.CreateTranslation(0, 0.19f, 0.04f) * body, Kerchief, true, 0.025f);
+                Part(ShapeType.Cone, new Vector3(0.1f, 0.1f, 0.03f), Matrix4x4.CreateRotationZ(MathF.PI) * Matrix4x4.CreateTranslation(0, 0.13f, 0.135f) * body, Kerchief, false);
+                break;
+            case FigureRole.Server:
+                for (var side = -1; side <= 1; side += 2)
+                    Part(ShapeType.Cone, new Vector3(0.07f, 0.09f, 0.04f), Matrix4x4.CreateRotationZ(side * MathF.PI / 2) * Matrix4x4.CreateTranslation(side * 0.04f, 0.15f, 0.135f) * body, BowTie, false);
+                Part(ShapeType.Sphere, new Vector3(0.035f), Matrix4x4.CreateTranslation(0, 0.15f, 0.14f) * body, BowTie, false);
+                if (handsFree)
+                    Part(ShapeType.Cylinder, new Vector3(0.34f, 0.025f, 0.34f), Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(-0.3f, 0.12f, 0f) * upper, Tray);
+                break;
+            case FigureRole.Sweeper when pose.Kind != FigurePoseKind.Sweep:
+            {
+                var broom = Matrix4x4.CreateRotationZ(0.5f) * Matrix4x4.CreateTranslation(0.02f, 0.3f, -0.17f) * upper;
+                Part(ShapeType.Cylinder, new Vector3(0.035f, 0.95f, 0.035f), broom, Shoe);
+                Part(ShapeType.RoundedBox, new Vector3(0.26f, 0.12f, 0.09f), Matrix4x4.CreateTranslation(0, 0.5f, 0) * broom, Straw, true, 0.03f);
+                break;
+            }
+            case FigureRole.Player:
+                Part(ShapeType.RoundedBox, new Vector3(0.3f, 0.32f, 0.14f), Matrix4x4.CreateTranslation(0, 0.01f, -0.18f) * body, Pack, true, 0.06f);
+                Part(ShapeType.RoundedBox, new Vector3(0.22f, 0.12f, 0.06f), Matrix4x4.CreateTranslation(0, -0.06f, -0.26f) * body, PackDark, true, 0.03f);
+                break;
+        }
     }
 
     private void DrawHat(Matrix4x4 head)

@@ -82,7 +82,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         DrawBackdrop(camera.BackgroundColor, runtime);
         // Outlines keep about the same width in pixels whatever the zoom.
-        var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicSize) : runtime.ScreenHeight / 10f;
+        var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicHalfHeight) : runtime.ScreenHeight / 10f;
         _outlineWidth = OUTLINE_PIXELS / MathF.Max(1e-3f, pixelsPerUnit);
         // Round parts are built as finely as their size on the screen needs; without a fixed scale, at full detail.
         _detailPixelsPerUnit = camera.Orthographic ? pixelsPerUnit : float.PositiveInfinity;
@@ -251,7 +251,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     // ---- Camera ----
 
-    private static Camera3D ToRaylibCamera(Camera camera)
+    /// <summary>The Raylib camera that draws what <paramref name="camera"/> sees, with the same half-height as its taps.</summary>
+    public static Camera3D ToRaylibCamera(Camera camera)
     {
         var t = camera.Transform;
         var forward = t.Forward;
@@ -261,7 +262,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             Position = SpaceConversion.ToRaylib(position),
             Target = SpaceConversion.ToRaylib(t.Position + forward),
             Up = SpaceConversion.ToRaylib(t.Up),
-            FovY = camera.Orthographic ? 2f * camera.OrthographicSize : camera.FieldOfView,
+            FovY = camera.Orthographic ? 2f * camera.OrthographicHalfHeight : camera.FieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
     }

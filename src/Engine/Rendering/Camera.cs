@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// A camera looking along its transform's +Z. Orthographic by default; <see cref="OrthographicSize"/> is half the
-/// view height in world units. Screen points are pixels from the lower-left corner; z is the distance along the view.
+/// view height in world units, on a screen of <see cref="ReferenceAspect"/> when one is set (see
+/// <see cref="OrthographicHalfHeight"/>). Screen points are pixels from the lower-left corner; z is the distance along
+/// the view.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -36,6 +38,22 @@ public sealed class Camera : Behaviour
 
     public float Aspect => Screen.Height == 0 ? 1f : (float)Screen.Width / Screen.Height;
 
+    /// <summary>
+    /// The width over height of the screen that <see cref="OrthographicSize"/> was chosen for (9/16 for a portrait
+    /// phone), or 0 for none. With one set, a screen of another shape shows the same area: the view keeps its area,
+    /// so a wide window sees less height and more width than the size alone would give.
+    /// </summary>
+    public float ReferenceAspect { get; set; }
+
+    /// <summary>
+    /// Half the view height in world units that drawing and screen points use: <see cref="OrthographicSize"/> times
+    /// sqrt(<see cref="ReferenceAspect"/> / <see cref="Aspect"/>), or the size itself without a reference aspect.
+    /// </summary>
+    public float OrthographicHalfHeight => OrthographicSize * ViewSizeFactor;
+
+    /// <summary>The factor from <see cref="OrthographicSize"/> to <see cref="OrthographicHalfHeight"/>.</summary>
+    public float ViewSizeFactor => ReferenceAspect > 0f && Aspect > 0f ? MathF.Sqrt(ReferenceAspect / Aspect) : 1f;
+
     protected internal override void OnEnable() => EnabledCameras.Add(this);
 
     protected internal override void OnDisable() => EnabledCameras.Remove(this);
@@ -48,7 +66,10 @@ public sealed class Camera : Behaviour
     {
         var v = ToCameraSpace(world);
         if (Orthographic)
-            return new Vector3(v.X / (OrthographicSize * Aspect) * 0.5f + 0.5f, v.Y / OrthographicSize * 0.5f + 0.5f, v.Z);
+        {
+            var h = OrthographicHalfHeight;
+            return new Vector3(v.X / (h * Aspect) * 0.5f + 0.5f, v.Y / h * 0.5f + 0.5f, v.Z);
+        }
         var t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
         var z = MathF.Abs(v.Z) < 1e-6f ? 1e-6f : v.Z;
         return new Vector3(v.X / (z * t * Aspect) * 0.5f + 0.5f, v.Y / (z * t) * 0.5f + 0.5f, v.Z);
@@ -65,7 +86,10 @@ public sealed class Camera : Behaviour
         var x = viewport.X * 2 - 1;
         var y = viewport.Y * 2 - 1;
         if (Orthographic)
-            return FromCameraSpace(new Vector3(x * OrthographicSize * Aspect, y * OrthographicSize, viewport.Z));
+        {
+            var h = OrthographicHalfHeight;
+            return FromCameraSpace(new Vector3(x * h * Aspect, y * h, viewport.Z));
+        }
         var t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
         return FromCameraSpace(new Vector3(x * t * Aspect * viewport.Z, y * t * viewport.Z, viewport.Z));
     }

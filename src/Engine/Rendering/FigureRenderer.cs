@@ -18,6 +18,9 @@ public sealed class FigureRenderer : Behaviour
     public bool ShowApron { get; set; }
     public HatKind HatKind { get; set; }
 
+    /// <summary>Who the figure is; its role adds the pieces that give it its outline.</summary>
+    public FigureRole Role { get; set; }
+
     /// <summary>Worn on the head in place of <see cref="HatKind"/>'s hat; none shows that hat.</summary>
     public WornPiece? Headwear { get; set; }
 

@@ -5,15 +5,18 @@ namespace Game;
 
 /// <summary>
 /// The panning game camera: a drag moves it over the ground plane inside its bounds, with optional smoothing and
-/// inertia, and short focus moves bring an object under the screen centre. The camera looks down along +Z at a
-/// fixed pitch, so a drag to the right moves the view's content to the right and the bounds are plain ranges of the
-/// camera's own x and z. A map places the camera with <see cref="PositionLookingAt"/> and gives its bounds the same
-/// way (the range of ground points to keep under the screen centre, shifted by <see cref="GroundToCameraOffset"/>).
+/// inertia, short focus moves bring an object under the screen centre, and the mouse wheel zooms. The camera looks
+/// down along +Z at a fixed three-quarter pitch, so a drag to the right moves the view's content to the right and the
+/// bounds are plain ranges of the camera's own x and z. A map places the camera with <see cref="PositionLookingAt"/>
+/// and gives its bounds the same way (the range of ground points to keep under the screen centre, shifted by
+/// <see cref="GroundToCameraOffset"/>). Once the map also gives its ground (<see cref="SetViewArea"/>), the bounds
+/// follow the view instead: at any zoom and window shape the drag reaches every edge of the map, and neither a drag
+/// nor a focus move shows what lies beyond it, except under the HUD's bars (<see cref="HudInsets"/>).
 /// </summary>
 public sealed class CameraController : Behaviour
 {
-    /// <summary>Degrees the view looks down from the horizon; its heading is +Z.</summary>
-    public const float VIEW_PITCH = 50f;
+    /// <summary>Degrees the view looks down from the horizon; its heading is +Z. Low enough that walls and fronts show.</summary>
+    public const float VIEW_PITCH = 36f;
 
     /// <summary>World units from the camera to the ground point under the screen centre.</summary>
     public const float VIEW_DISTANCE = 40f;
@@ -21,6 +24,25 @@ public sealed class CameraController : Behaviour
     /// <summary>The range of the camera size (the data's "FOV") that zooming may choose: the wheel and the settings' slider.</summary>
     public const float MIN_VIEW_SIZE = 8f;
     public const float MAX_VIEW_SIZE = 20f;
+
+    /// <summary>The screen shape the camera size was chosen for: a portrait phone.</summary>
+    public const float PHONE_ASPECT = 9f / 16f;
+
+    /// <summary>
+    /// How tall the things along the map's far edge stand (back walls, shelves, the buttons over back counters): the
+    /// view may reach this far past the far edge, so they rise into the free part of the screen, with the backdrop
+    /// behind them as behind a diorama.
+    /// </summary>
+    public const float FAR_EDGE_HEIGHT = 3f;
+
+    /// <summary>Camera size per notch of the mouse wheel.</summary>
+    public const float WHEEL_ZOOM_STEP = 1f;
+
+    /// <summary>
+    /// What the HUD's bars cover at the screen's edges, in pixels of the 1920x1080 reference canvas: the top bar, the
+    /// left column of buttons, the right edge's buttons and the bottom bar. The first view is framed in the rest.
+    /// </summary>
+    public static readonly HudInsets DEFAULT_HUD_INSETS = new(230f, 40f, 130f, 150f);
 
     private const float FOCUS_RAY_LENGTH = 100f;
     private const float FOCUS_STOP_DURATION = 0.25f;
@@ -38,6 +60,9 @@ public sealed class CameraController : Behaviour
     private Sequence? mySequence;
     private Vector3 originalPosition;
     private Vector2 _frameDelta;
+    private bool _hasViewArea;
+    private Vector2 _viewAreaMin;
+    private Vector2 _viewAreaMax;
 
     public float minX;
     public float maxX;
@@ -77,6 +102,9 @@ public sealed class CameraController : Behaviour
         set => inertia = value;
     }
 
+    /// <summary>What the HUD covers at the screen's edges; the view may reach past the map's ground only under it.</summary>
+    public HudInsets HudInsets { get; set; } = DEFAULT_HUD_INSETS;
+
     /// <summary>A focus move is running; dragging does nothing meanwhile.</summary>
     public bool IsFocusSomething => _isFocusSomething;
 
@@ -100,6 +128,7 @@ public sealed class CameraController : Behaviour
     {
         var delta = _frameDelta;
         _frameDelta = Vector2.Zero;
+        Zoom(Input.ScrollDelta);
         if (_isFocusSomething) return;
 
         var old = Transform.LocalPosition;
@@ -121,9 +150,103 @@ public sealed class CameraController : Behaviour
     {
         var p = Transform.LocalPosition;
         var dt = Time.DeltaTime;
-        p.X = Clamp(p.X - sensitivity * screenDelta.X * dt, minX, maxX);
-        p.Z = Clamp(p.Z - sensitivity * screenDelta.Y * dt, minZ, maxZ);
+        var b = Bounds;
+        p.X = Clamp(p.X - sensitivity * screenDelta.X * dt, b.MinX, b.MaxX);
+        p.Z = Clamp(p.Z - sensitivity * screenDelta.Y * dt, b.MinZ, b.MaxZ);
         Transform.LocalPosition = p;
+    }
+
+    /// <summary>
+    /// The wheel zooms, as a pinch would on a phone: each notch away from the player brings the view closer, within
+    /// <see cref="MIN_VIEW_SIZE"/> to <see cref="MAX_VIEW_SIZE"/>. Not while the pointer is over the HUD (a popup's
+    /// list scrolls there) nor during a focus move. The new size is stored as the saved zoom ("FOV"), as the
+    /// settings' slider stores it.
+    /// </summary>
+    public void Zoom(float wheel)
+    {
+        if (wheel == 0f || _camera == null || _isFocusSomething || EventSystem.IsPointerOverGameObject()) return;
+        var size = Math.Clamp(_camera.OrthographicSize - wheel * WHEEL_ZOOM_STEP, MIN_VIEW_SIZE, MAX_VIEW_SIZE);
+        if (size == _camera.OrthographicSize) return;
+        _camera.OrthographicSize = size;
+        Transform.LocalPosition = ClampToBounds(Transform.LocalPosition);
+        if (GameController.HasInstance) GameController.Instance.fov = size;
+        SaveStore.Save(GameController.FOV_KEY, size);
+    }
+
+    /// <summary>
+    /// The map's ground (world x and z): from now on the bounds are the camera positions whose view stays on it, and
+    /// the authored bounds are no longer used.
+    /// </summary>
+    public void SetViewArea(Vector2 groundMin, Vector2 groundMax)
+    {
+        _viewAreaMin = Vector2.Min(groundMin, groundMax);
+        _viewAreaMax = Vector2.Max(groundMin, groundMax);
+        _hasViewArea = true;
+    }
+
+    /// <summary>
+    /// Places the camera for the first view of a map: the ground point that <paramref name="cameraPosition"/> would
+    /// put under the screen centre comes to the centre of the part of the screen the HUD leaves free, inside the bounds.
+    /// </summary>
+    public void PlaceFirstView(Vector3 cameraPosition)
+    {
+        var (dx, dz) = HudCentreShift();
+        Transform.Position = ClampToBounds(cameraPosition - new Vector3(dx, 0f, dz));
+    }
+
+    /// <summary>
+    /// The range of the camera's x and z that drags and focus moves keep to: the authored bounds, or, once the map
+    /// gave its ground, the positions from which the view (but for what the HUD covers) stays on the ground. Where the
+    /// view is wider or deeper than the ground, the ground is centred in the space the HUD leaves free.
+    /// </summary>
+    public (float MinX, float MaxX, float MinZ, float MaxZ) Bounds
+    {
+        get
+        {
+            if (!_hasViewArea || _camera == null) return (minX, maxX, minZ, maxZ);
+            var offset = GroundToCameraOffset;
+            var (halfWidth, halfDepth) = GroundHalfExtents();
+            var (left, right, top, bottom) = HudInsetsInWorld();
+            var (cx, cz) = HudCentreShift();
+            var (x0, x1) = Range(_viewAreaMin.X + halfWidth - left, _viewAreaMax.X - halfWidth + right, (_viewAreaMin.X + _viewAreaMax.X) * 0.5f - cx);
+            var farRise = FAR_EDGE_HEIGHT / MathF.Tan(VIEW_PITCH * MathUtil.Deg2Rad);
+            var (z0, z1) = Range(_viewAreaMin.Y + halfDepth - bottom, _viewAreaMax.Y + farRise - halfDepth + top, (_viewAreaMin.Y + _viewAreaMax.Y + farRise) * 0.5f - cz);
+            return (x0 + offset.X, x1 + offset.X, z0 + offset.Z, z1 + offset.Z);
+        }
+    }
+
+    private static (float, float) Range(float low, float high, float middle) => low <= high ? (low, high) : (middle, middle);
+
+    /// <summary>Half the width and half the depth of the ground the screen shows, in world units.</summary>
+    private (float HalfWidth, float HalfDepth) GroundHalfExtents()
+    {
+        var halfHeight = _camera!.OrthographicHalfHeight;
+        return (halfHeight * _camera.Aspect, halfHeight / MathF.Sin(VIEW_PITCH * MathUtil.Deg2Rad));
+    }
+
+    /// <summary>The HUD's insets as lengths on the ground: left and right along x, top and bottom along z.</summary>
+    private (float Left, float Right, float Top, float Bottom) HudInsetsInWorld()
+    {
+        if (_camera == null || Screen.Height <= 0) return (0f, 0f, 0f, 0f);
+        var unitsPerPixel = 2f * _camera.OrthographicHalfHeight / Screen.Height;
+        var across = unitsPerPixel * HudScale();
+        var deep = across / MathF.Sin(VIEW_PITCH * MathUtil.Deg2Rad);
+        var i = HudInsets;
+        return (i.Left * across, i.Right * across, i.Top * deep, i.Bottom * deep);
+    }
+
+    // Screen pixels per reference pixel of the HUD's canvas, which blends the width and height ratios evenly.
+    private static float HudScale()
+    {
+        var reference = Canvas.DEFAULT_REFERENCE_RESOLUTION;
+        return MathF.Sqrt(Screen.Width / reference.X * (Screen.Height / reference.Y));
+    }
+
+    /// <summary>From the screen centre to the centre of what the HUD leaves free, on the ground.</summary>
+    private (float X, float Z) HudCentreShift()
+    {
+        var (left, right, top, bottom) = HudInsetsInWorld();
+        return ((left - right) * 0.5f, (bottom - top) * 0.5f);
     }
 
     /// <summary>Sets the pan bounds of the camera's x and z.</summary>
@@ -157,10 +280,11 @@ public sealed class CameraController : Behaviour
         if (returnAfter && !wasPlaying) originalPosition = camera;
 
         var centre = hit.Point;
+        var b = Bounds;
         var goal = new Vector3(
-            Clamp(target.Position.X - centre.X + camera.X, minX, maxX),
+            Clamp(target.Position.X - centre.X + camera.X, b.MinX, b.MaxX),
             camera.Y,
-            Clamp(target.Position.Z - centre.Z + camera.Z, minZ, maxZ));
+            Clamp(target.Position.Z - centre.Z + camera.Z, b.MinZ, b.MaxZ));
 
         _isFocusSomething = true;
         var sequence = Tweens.Sequence();
@@ -175,7 +299,11 @@ public sealed class CameraController : Behaviour
         mySequence = sequence;
     }
 
-    private Vector3 ClampToBounds(Vector3 p) => new(Clamp(p.X, minX, maxX), p.Y, Clamp(p.Z, minZ, maxZ));
+    private Vector3 ClampToBounds(Vector3 p)
+    {
+        var b = Bounds;
+        return new Vector3(Clamp(p.X, b.MinX, b.MaxX), p.Y, Clamp(p.Z, b.MinZ, b.MaxZ));
+    }
 
     // Unlike Math.Clamp, never throws on bounds authored the wrong way round.
     private static float Clamp(float value, float min, float max) => MathF.Min(MathF.Max(value, min), max);
@@ -189,3 +317,6 @@ public sealed class CameraController : Behaviour
         return false;
     }
 }
+
+/// <summary>Lengths the HUD covers at each edge of the screen, in pixels of the reference canvas.</summary>
+public readonly record struct HudInsets(float Left, float Right, float Top, float Bottom);

@@ -137,15 +137,24 @@ public sealed class StaffBase : Behaviour, IWalkAgent
     }
 
     /// <summary>
-    /// The hat of the member's type and the current uniform, put on through the member's clothes; this is the one
-    /// place that dresses a member. A saved uniform the data does not know leaves the member in its own colours.
+    /// The current uniform and the hat of the member's type, put on through the member's clothes, as dressing the
+    /// staff puts them on: a uniform with a cap of its own gives it to everyone but the chefs. A saved uniform the data
+    /// does not know leaves the member in its own colours and hat.
     /// </summary>
     public void InitStaffClothes()
     {
         if (Figure == null) return;
         Figure.HatKind = StaffManager.HasInstance ? StaffManager.Instance.HatOf(_staffType) : HatKind.None;
+        Figure.Role = _staffType switch
+        {
+            GameVariables.StaffType.Chef => FigureRole.Chef,
+            GameVariables.StaffType.Server => FigureRole.Server,
+            _ => FigureRole.Sweeper,
+        };
         var data = DataManager.HasInstance ? DataManager.Instance : null;
-        if (data?.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is { } uniform) Clothes?.ChangeArmor(uniform);
+        if (data?.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is not { } uniform) return;
+        Clothes?.ChangeArmor(uniform);
+        if (_staffType != GameVariables.StaffType.Chef && !string.IsNullOrEmpty(uniform.ItemSprite_Hat)) Clothes?.ChangeStaffHat(uniform);
     }
 
     public void SetStaffType(GameVariables.StaffType staffType) => _staffType = staffType;

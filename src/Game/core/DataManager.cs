@@ -248,6 +248,12 @@ public sealed partial class DataManager : TwSingleton<DataManager>, ISaveSection
         LoadItems();
         _branchUserDatas = CompleteBranchUserDatas(SaveStore.Load(BRANCH_USER_DATAS_KEY, _branchUserDatas));
         OwnStaffClothes = SaveStore.Load(OWN_STAFF_CLOTHES_KEY, OwnStaffClothes);
+        // A uniform owned twice would add its bonus twice; ids the data lacks are kept for a data that has them.
+        if (OwnStaffClothes.Distinct().Count() != OwnStaffClothes.Count)
+        {
+            Repaired($"The saved owned uniforms [{string.Join(", ", OwnStaffClothes)}] repeat an id; each is kept once.");
+            OwnStaffClothes = OwnStaffClothes.Distinct().ToList();
+        }
         if (OwnStaffClothes.Count == 0)
         {
             OwnStaffClothes.Add(0);

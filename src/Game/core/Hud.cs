@@ -57,4 +57,8 @@ public static class Hud
     public static void UpdateBlessTimeDisplayer() => Current?.UpdateBlessTimeDisplayer();
 
     public static void LoadingProgress(bool show) => Current?.LoadingProgress(show);
+
+    public static void RefreshShopAlert() => Current?.RefreshShopAlert();
+
+    public static void StartAdBonusInfinity() => Current?.StartAdBonusInfinity();
 }

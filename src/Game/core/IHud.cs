@@ -110,4 +110,10 @@ public interface IHud
 
     /// <summary>The image that flies from the boost's world object into the staff-boost button.</summary>
     GameObject? BlessBtnTransition { get; }
+
+    /// <summary>The shop's mark, lit while the shop gives something away (a free box or free gems ready).</summary>
+    void RefreshShopAlert();
+
+    /// <summary>The door-to-door merchant's shop, which a tap on the merchant opens.</summary>
+    GameObject? DoorToDoorShopPopup { get; }
 }

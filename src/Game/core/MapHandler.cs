@@ -94,9 +94,13 @@ public sealed class MapHandler : TwSingleton<MapHandler>, ISaveSection
     {
         if (controller.Player != null && mapInfo!.PlayerStartPosition != null)
             controller.Player.TeleportTo(mapInfo.PlayerStartPosition.Position);
-        if (controller.MainCamera != null && mapInfo!.CameraStartPosition.LengthSquared() >= CAMERA_START_MIN_SQUARED)
-            controller.MainCamera.Transform.Position = mapInfo.CameraStartPosition;
-        controller.CameraController?.SetBounds(mapInfo!.minX, mapInfo.minZ, mapInfo.maxX, mapInfo.maxZ);
+        var rig = controller.CameraController;
+        rig?.SetBounds(mapInfo!.minX, mapInfo.minZ, mapInfo.maxX, mapInfo.maxZ);
+        if (rig != null && mapInfo!.GroundMax.X > mapInfo.GroundMin.X) rig.SetViewArea(mapInfo.GroundMin, mapInfo.GroundMax);
+        if (controller.MainCamera == null || mapInfo!.CameraStartPosition.LengthSquared() < CAMERA_START_MIN_SQUARED) return;
+        // The start point is framed in the part of the screen the HUD leaves free.
+        if (rig != null && rig.Transform == controller.MainCamera.Transform) rig.PlaceFirstView(mapInfo.CameraStartPosition);
+        else controller.MainCamera.Transform.Position = mapInfo.CameraStartPosition;
     }
 
     private static IEnumerator AllowFocusMovesSoon(CameraController? camera)

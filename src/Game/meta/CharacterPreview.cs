@@ -28,6 +28,8 @@ public sealed class CharacterPreview : Behaviour
     private Image? _hatIcon;
     private Image? _armorIcon;
     private Image? _weaponIcon;
+    private Image? _staffHatCrown;
+    private Image? _staffHatBand;
 
     private Color _skin = Color.FromHex("#F2C9A5");
     private Color _hair = Color.FromHex("#5A3A28");
@@ -38,6 +40,7 @@ public sealed class CharacterPreview : Behaviour
     private ItemData? _hat;
     private ItemData? _armor;
     private ItemData? _weapon;
+    private bool _staffHat;
 
     /// <summary>The item shown in each slot; none for a bare slot.</summary>
     public ItemData? Hat => _hat;
@@ -109,6 +112,26 @@ public sealed class CharacterPreview : Behaviour
         Refresh();
     }
 
+    /// <summary>A staff hat drawn flat: a crown of <paramref name="height"/> over a band; a height of 0 takes it off.</summary>
+    public void ShowStaffHat(Color crown, Color band, float height)
+    {
+        _staffHat = height > 0f;
+        if (_staffHatCrown == null || _staffHatBand == null) return;
+        _staffHatCrown.Color = crown;
+        _staffHatBand.Color = band;
+        _staffHatCrown.RectTransform!.SizeDelta = new Vector2(210f, height);
+        Refresh();
+    }
+
+    /// <summary>The apron's colour, which a staff type's hat takes.</summary>
+    public Color Accent => _accent;
+
+    /// <summary>The staff hat shown now; none for a bare head.</summary>
+    public bool ShowsStaffHat => _staffHat;
+
+    /// <summary>The staff hat's crown colour, as drawn now.</summary>
+    public Color StaffHatColor => _staffHatCrown?.Color ?? Color.Clear;
+
     /// <summary>Shows <paramref name="record"/> in the slot (none leaves the slot bare); a costume also colours the shirt.</summary>
     public void Wear(ItemData.ItemType slot, ItemData? record)
     {
@@ -130,7 +153,9 @@ public sealed class CharacterPreview : Behaviour
         foreach (var part in _bottomParts) part.Color = _bottom;
         _hairBack.Color = _hair;
         _hairFringe!.Color = _hair;
-        _hairFringe.GameObject.SetActive(_hat == null);
+        _hairFringe.GameObject.SetActive(_hat == null && !_staffHat);
+        _staffHatCrown!.GameObject.SetActive(_staffHat && _hat == null);
+        _staffHatBand!.GameObject.SetActive(_staffHat && _hat == null);
         foreach (var part in new[] { _apron!, _apronBib! })
         {
             part.Color = _accent;
@@ -181,6 +206,8 @@ public sealed class CharacterPreview : Behaviour
             Part(t, $"Eye{side}", Sprites.Circle, new Vector2(side * 44f, 390f), new Vector2(30f, 40f), EYE);
             Part(t, $"Blush{side}", Sprites.Circle, new Vector2(side * 74f, 350f), new Vector2(46f, 26f), BLUSH);
         }
+        _staffHatCrown = Part(t, "StaffHatCrown", Sprite.RoundedRectangle(60f), new Vector2(0f, 450f), new Vector2(210f, 90f), Color.White);
+        _staffHatBand = Part(t, "StaffHatBand", Sprite.RoundedRectangle(16f), new Vector2(0f, 436f), new Vector2(236f, 36f), Color.White);
         _hatIcon = Icon(t, "HatIcon", new Vector2(0f, 452f), 196f, 0f);
         _weaponIcon = Icon(t, "WeaponIcon", new Vector2(-150f, 110f), 150f, 18f);
         Refresh();

@@ -6,8 +6,8 @@ namespace Game;
 /// <summary>
 /// Builds the inventory under the hub's popup canvas: the window with its two tabs; the equipment tab's stage (the
 /// player's preview between the helmet and armor slots on the left and the weapon slot, stats and fusion buttons
-/// on the right) beside the bag (four filters over a recycled grid of item cells); and the staff-clothes tab (the
-/// three staff in their uniform over the count of owned uniforms). Objects are named after the fields they fill.
+/// on the right) beside the bag (four filters over a recycled grid of item cells); and the staff-clothes tab
+/// (<see cref="StaffClothesBuilder"/>). Objects are named after the fields they fill.
 /// </summary>
 public static class InventoryBuilder
 {
@@ -23,9 +23,6 @@ public static class InventoryBuilder
     private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
     private static readonly Vector2 BOTTOM = new(0.5f, 0f);
     private static readonly Vector2 LEFT = new(0f, 0.5f);
-
-    // The staff in the uniform tab: their names and the hair that tells them apart.
-    private static readonly (string Code, string Hair)[] STAFF = [("Staff_Chef", "#3B2A20"), ("Staff_Server", "#8A5A3A"), ("Staff_Sweeper", "#C98B4A")];
 
     /// <summary>The inventory, hidden; its bag grid, previews and fusion mark go to the hub.</summary>
     public static InventoryPopupBase Build(UIManager hub)
@@ -45,7 +42,7 @@ public static class InventoryBuilder
         inventory.Btn_StaffClothes = Tab(window.Transform, nameof(InventoryPopupBase.Btn_StaffClothes), "Inventory_TabUniforms", HudArt.STAFF, 340f);
         BuildStage(window.Transform, inventory, hub);
         var grid = BuildBag(window.Transform, inventory);
-        BuildUniforms(window.Transform, inventory);
+        StaffClothesBuilder.Build(window.Transform, inventory, hub);
 
         hub.InventoryPopup = root;
         hub.inventoryPopupBase = inventory;
@@ -100,7 +97,7 @@ public static class InventoryBuilder
     }
 
     /// <summary>A character preview standing on <paramref name="position"/> (its feet) with its clothes and the animator of its cheers.</summary>
-    private static (GameObject, Animator, PlayerClothesBase) Preview(Transform parent, string name, Vector2 position, float scale)
+    internal static (GameObject, Animator, PlayerClothesBase) Preview(Transform parent, string name, Vector2 position, float scale)
     {
         var rect = HudStyle.Place(parent, name, BOTTOM, position, CharacterPreview.SIZE);
         rect.LocalScale = new Vector3(scale, scale, 1f);
@@ -158,33 +155,5 @@ public static class InventoryBuilder
         HudStyle.Icon(button.Transform, "Icon", art, LEFT, new Vector2(12f, 0f), 52f, "•", HudStyle.ORANGE);
         HudStyle.LocalizedLabel(button.Transform, "Label", code, LEFT, new Vector2(68f, 0f), new Vector2(width - 76f, 64f), 32f, HudStyle.INK);
         return (button, focus.GameObject);
-    }
-
-    // ---- The staff-clothes tab ----
-
-    private static void BuildUniforms(Transform window, InventoryPopupBase inventory)
-    {
-        var middle = HudStyle.Place(window, nameof(InventoryPopupBase.Middle_StaffClothes), TOP, new Vector2(0f, -150f), new Vector2(WINDOW.X - 80f, 560f));
-        HudStyle.Card(middle, HudStyle.CREAM_DEEP, 40f);
-        var staff = new List<GameObject>();
-        for (var i = 0; i < STAFF.Length; i++)
-        {
-            var x = (i - 1) * 480f;
-            var (preview, _, _) = Preview(middle.Transform, $"StaffPim_{i}", new Vector2(x, 90f), 0.72f);
-            preview.GetComponent<CharacterPreview>()!.DressHair(Color.FromHex(STAFF[i].Hair));
-            HudStyle.LocalizedLabel(middle.Transform, $"StaffName_{i}", STAFF[i].Code, BOTTOM, new Vector2(x, 24f), new Vector2(300f, 56f), 40f, HudStyle.INK);
-            staff.Add(preview);
-        }
-        inventory.StaffPreviews = staff.ToArray();
-        inventory.Middle_StaffClothes = middle.GameObject;
-
-        var bottom = HudStyle.Place(window, nameof(InventoryPopupBase.Bottom_StaffClothes), BOTTOM, new Vector2(0f, 40f), new Vector2(WINDOW.X - 80f, 190f));
-        HudStyle.Card(bottom, HudStyle.WHITE, 36f, HudStyle.CREAM_DEEP);
-        var counter = HudStyle.Place(bottom.Transform, "Counter", LEFT, new Vector2(30f, 0f), new Vector2(360f, 120f));
-        HudStyle.Card(counter, HudStyle.ORANGE, 40f, HudStyle.ORANGE_DEEP);
-        HudStyle.Icon(counter.Transform, "Icon", HudArt.STAFF, LEFT, new Vector2(14f, 0f), 84f, "☺", HudStyle.ORANGE_DEEP);
-        inventory.TextStaffClothes = HudStyle.Label(counter.Transform, nameof(InventoryPopupBase.TextStaffClothes), LEFT, new Vector2(110f, 0f), new Vector2(230f, 100f), 56f, HudStyle.WHITE, TextAnchor.MiddleCenter, true);
-        HudStyle.LocalizedLabel(bottom.Transform, "Note", "Inventory_UniformsSoon", LEFT, new Vector2(430f, 0f), new Vector2(1180f, 150f), HudStyle.BODY_SIZE, HudStyle.INK_SOFT, false);
-        inventory.Bottom_StaffClothes = bottom.GameObject;
     }
 }

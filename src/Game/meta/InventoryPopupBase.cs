@@ -7,8 +7,7 @@ namespace Game;
 /// The inventory: the equipment tab (the three equip slots around the player's preview, the bag grid with its
 /// filters, the fusion and stats buttons) and the staff-clothes tab (the staff in their uniform and the count of
 /// owned uniforms). While it is open the world's widgets and the HUD's bars are hidden; closing it brings them back.
-/// The fusion screens and the uniform panel come with their own features: until then the fusion button says so and
-/// the staff-clothes tab shows the staff and the count only.
+/// The fusion button opens the fusion popup over it.
 /// </summary>
 public sealed class InventoryPopupBase : Behaviour
 {
@@ -98,15 +97,23 @@ public sealed class InventoryPopupBase : Behaviour
         FusionResultPopup?.SetActive(false);
     }
 
-    /// <summary>The number of owned uniforms out of all, as "3/7", and the staff previews in the worn uniform.</summary>
+    /// <summary>The number of owned uniforms out of all, and the staff previews in the worn uniform.</summary>
     public void SetStaffClothesUI()
+    {
+        if (!DataManager.HasInstance) return;
+        var data = DataManager.Instance;
+        SetStaffClothesCount();
+        if (data.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is not { } uniform) return;
+        foreach (var staff in StaffPreviews) staff.GetComponent<PlayerClothesBase>()?.ChangeArmor(uniform);
+    }
+
+    /// <summary>The number of owned uniforms out of all, as "3/7".</summary>
+    public void SetStaffClothesCount()
     {
         if (!DataManager.HasInstance) return;
         var data = DataManager.Instance;
         NumStaffClothes = data.StaticData.StaffClothesDatas.Length;
         if (TextStaffClothes != null) TextStaffClothes.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", data.OwnStaffClothes.Count, NumStaffClothes);
-        if (data.FindStaffClothesScriptableData(data.CurrentStaffClothesKind) is not { } uniform) return;
-        foreach (var staff in StaffPreviews) staff.GetComponent<PlayerClothesBase>()?.ChangeArmor(uniform);
     }
 
     public void ShowFusionPopup()

@@ -58,6 +58,26 @@ public sealed class PlayerClothesBase : Behaviour
         Preview?.DressUniform(top, bottom, accent);
     }
 
+    /// <summary>A uniform's own cap, worn by the staff members who are not chefs.</summary>
+    public void ChangeStaffHat(StaffClothesData staffClotheData)
+    {
+        if (Figure != null) Figure.Headwear = StaffUniformLook.HatPiece(staffClotheData.MyClothesKind);
+        var (crown, band, height) = StaffUniformLook.PreviewHat(staffClotheData.MyClothesKind);
+        Preview?.ShowStaffHat(crown, band, height);
+    }
+
+    /// <summary>A staff type's own hat, in place of any uniform cap; it takes the colour of the apron under it.</summary>
+    public void ChangeStaffHat(HatKind hat)
+    {
+        if (Figure != null)
+        {
+            Figure.Headwear = null;
+            Figure.HatKind = hat;
+        }
+        var (crown, band, height) = StaffUniformLook.PreviewHat(hat, Figure?.Accent ?? Preview?.Accent ?? Color.White);
+        Preview?.ShowStaffHat(crown, band, height);
+    }
+
     public void ChangeHat(ItemData itemData)
     {
         if (Figure != null) Figure.Headwear = ItemLooks.PieceOf(itemData.MyItemKind);

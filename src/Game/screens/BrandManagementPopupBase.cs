@@ -56,4 +56,15 @@ public sealed class BrandManagementPopupBase : Behaviour
             _rows.Add(row);
         }
     }
+
+    /// <summary>An ability that leaves the game (the ad duration once ads are removed): its row goes back to the pool and the rows below move up.</summary>
+    public void RemoveRow(GameVariables.BrandAbility ability)
+    {
+        var row = _rows.FirstOrDefault(r => r.BrandAbility == ability);
+        if (row == null) return;
+        _rows.Remove(row);
+        ObjectPool.Despawn(row.GameObject);
+        for (var i = 0; i < _rows.Count; i++)
+            if (_rows[i].RectTransform is { } rect) rect.AnchoredPosition = new Vector2(0f, -i * RowStep);
+    }
 }

@@ -3,14 +3,14 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The HUD's alert marks that the game switches: the shop's, set once at start; the hire mark, which the lobbies
+/// The HUD's alert marks that the game switches: the shop's, lit while the shop gives something away; the hire mark, which the lobbies
 /// show when a hire is affordable (asked at start and at every gold change); the branch mark, which follows the
 /// gold against the cheapest unbought branch; the staff-boost mark, shown while the boost can be watched again; the
 /// inventory mark of a new item and the fusion marks, which follow the owned items.
 /// </summary>
 public sealed class HudAlerts
 {
-    public const string FREE_GEM_TIMER = "FreeGem";
+    public const string FREE_GEM_TIMER = ShopOffers.FREE_GEM_TIMER;
 
     private readonly UIManager _hub;
 
@@ -19,9 +19,8 @@ public sealed class HudAlerts
     /// <summary>The marks once, a frame after start; afterwards their owners switch them.</summary>
     public void CheckOnStart()
     {
-        var freeBoxesLeft = DataManager.HasInstance && DataManager.Instance.RemainAdBoxOpenAmount > 0;
-        var freeGemReady = !TimeManager.HasInstance || TimeManager.Instance.GetRemainTime(FREE_GEM_TIMER) <= 0f;
-        if (freeBoxesLeft || freeGemReady) _hub.ShopAlert?.SetActive(true);
+        WatchShopWaits();
+        ShowShop();
         if (DataManager.HasInstance && DataManager.Instance.GetCanFusionItems().Count > 0) ShowCanFusion(true);
         if (!GameController.HasInstance)
         {
@@ -31,6 +30,17 @@ public sealed class HudAlerts
         // The lobbies are asked now, not only at the first gold change, so a restart shows an affordable hire at once.
         GameController.Instance.CheckCanHireStaff();
         ShowCanPurchaseBranch(GameController.Instance.CanPurchaseBranch);
+    }
+
+    /// <summary>The shop's mark: lit only while a free box or free gems are ready.</summary>
+    public void ShowShop() => SetShown(_hub.ShopAlert, ShopOffers.AnyReady);
+
+    // A wait that ends before the shop was ever opened still lights the mark; the shop's own end actions replace these.
+    private void WatchShopWaits()
+    {
+        if (!TimeManager.HasInstance) return;
+        foreach (var code in new[] { ShopOffers.FREE_AD_BOX_TIMER, ShopOffers.FREE_GEM_TIMER })
+            if (ShopOffers.Running(code)) TimeManager.Instance.AddOrUpdateRemainTimeCallback(code, ShowShop);
     }
 
     public void ShowCanHire(bool shown) => SetShown(_hub.CanHireAlert, shown);

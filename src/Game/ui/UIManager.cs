@@ -221,12 +221,14 @@ public sealed class UIManager : Behaviour, IHud
         if (_isDuplication) return;
         GameController.OnAbilityValueChange += UpdateRevenueTextUI;
         GameManager.BeforeBranchChange += SettleRewards;
+        TimeManager.OnResetDaily += RefreshShopAlert;
     }
 
     protected override void OnDisable()
     {
         GameController.OnAbilityValueChange -= UpdateRevenueTextUI;
         GameManager.BeforeBranchChange -= SettleRewards;
+        TimeManager.OnResetDaily -= RefreshShopAlert;
         if (_isDuplication) return;
         // The wallet outlives the HUD; a reward in the air when the HUD goes is still the player's.
         if (GameManager.HasInstance) SettleRewards();
@@ -510,6 +512,10 @@ public sealed class UIManager : Behaviour, IHud
 
     public void ShowBlessAlert(bool shown) => _alerts.ShowBless(shown);
 
+    public void RefreshShopAlert() => _alerts.ShowShop();
+
+    GameObject? IHud.DoorToDoorShopPopup => DoorToDoorShopPopup;
+
     // ---- Countdowns of the boost popups ----
 
     public void UpdateSpecialManagementTimeDisplayer() => SpecialManagementPopup?.GetComponent<ISpecialManagementPopup>()?.UpdateTimeDisplayer();
@@ -674,7 +680,7 @@ public sealed class UIManager : Behaviour, IHud
 
     private void OpenShop(Vector2 scrollPosition)
     {
-        if (ShopPopup?.GetComponent<IShopPopup>()?.scrollRect is { } scroll) scroll.NormalizedPosition = scrollPosition;
+        if (ShopPopup?.GetComponent<ShopPopupBase>()?.ScrollRect is { } scroll) scroll.NormalizedPosition = scrollPosition;
         Open(ShopPopup);
     }
 

@@ -78,6 +78,8 @@ public static class MapBuilder
         info.minZ = camera.MinZ + offset.Z;
         info.maxZ = camera.MaxZ + offset.Z;
         info.CameraSize = camera.Size;
+        info.GroundMin = data.GroundMin;
+        info.GroundMax = data.GroundMax;
     }
 
     /// <summary>

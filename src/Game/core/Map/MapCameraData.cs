@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Game;
 
 /// <summary>
-/// What the camera looks at: the ground point at the screen centre at start and the bounds of that point while
-/// panning (world x and z). The builder turns them into camera positions for the scene's camera angle.
+/// What the camera looks at: the ground point framed in the part of the screen the HUD leaves free at start (the
+/// first facility, mostly) and the bounds of the point at the screen centre while panning (world x and z). The
+/// builder turns them into camera positions for the scene's camera angle. In the game the camera's bounds follow
+/// from the map's ground instead (<see cref="CameraController.SetViewArea"/>); these stay for a camera without one.
 /// </summary>
 public sealed class MapCameraData
 {

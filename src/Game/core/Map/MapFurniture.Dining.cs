@@ -68,8 +68,13 @@ public static partial class MapFurniture
         foreach (var x in new[] { -1f, 1f })
             foreach (var z in new[] { -1f, 1f })
                 Box(go, V(0.08f, height - 0.04f, 0.08f), V(x * (size.X / 2 - 0.12f), (height - 0.04f) / 2, z * (size.Y / 2 - 0.12f)), p.WoodDark);
-        Rounded(go, V(size.X, 0.08f, size.Y), V(0, height, 0), p.Wood, true, 0.03f);
-        NoOutline(Box(go, V(size.X * 0.5f, 0.01f, size.Y + 0.02f), V(0, height + 0.045f, 0), Light(p.Fabric, 0.55f)));
+        // A skirt under the top and the runner hanging over both long edges give the table a front to see.
+        Box(go, V(size.X - 0.12f, 0.16f, size.Y - 0.12f), V(0, height - 0.12f, 0), Dark(p.Wood, 0.12f));
+        Rounded(go, V(size.X, 0.1f, size.Y), V(0, height, 0), p.Wood, true, 0.03f);
+        var runner = Light(p.Fabric, 0.55f);
+        NoOutline(Box(go, V(size.X * 0.5f, 0.01f, size.Y + 0.02f), V(0, height + 0.055f, 0), runner));
+        foreach (var z in new[] { -1f, 1f })
+            NoOutline(Box(go, V(size.X * 0.5f, 0.2f, 0.012f), V(0, height - 0.045f, z * (size.Y / 2 + 0.012f)), runner));
     }
 
     /// <summary>A chair of the branch's style whose front faces local +z: a seated figure at its origin faces the same way.</summary>

@@ -34,6 +34,10 @@ public sealed class MapInfo : Behaviour
     public float minZ;
     public float maxZ;
 
+    /// <summary>The map's ground (world x and z): the camera never shows what lies beyond it.</summary>
+    public Vector2 GroundMin;
+    public Vector2 GroundMax;
+
     /// <summary>The authored camera size; no rule reads it.</summary>
     public float CameraSize = 14f;
 

@@ -231,7 +231,7 @@ public static partial class MapProps
                 foreach (var z in new[] { -0.72f, 0.72f })
                     Turned(Cylinder(b.Go, V(0.65f, 0.2f, 0.65f), V(x, 0.33f, z), IRON), 90, 0);
             Box(b.Go, V(1.2f, 0.25f, 0.05f), V(0, 2.6f, -0.76f), YELLOW);
-            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 3.1f, 0), 20f, WHITE, Color.FromHex("#C8342B"));
+            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 3.1f, 0), 28f, WHITE, Color.FromHex("#C8342B"));
         });
     }
 }

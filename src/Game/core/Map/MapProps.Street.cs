@@ -6,8 +6,9 @@ namespace Game;
 
 public static partial class MapProps
 {
-    private const float SIGN_TEXT_SIZE = 20f;
-    private const float NEON_TEXT_SIZE = 22f;
+    // Sizes of sign text on the reference canvas: at the default view a letter fills its share of the board.
+    private const float SIGN_TEXT_SIZE = 32f;
+    private const float NEON_TEXT_SIZE = 34f;
 
     // World units per letter of sign text at the default camera size (labels keep their size on screen).
     private const float SIGN_TEXT_EM = 0.3f;
@@ -153,7 +154,7 @@ public static partial class MapProps
             Cylinder(b.Go, V(0.44f, 0.05f, 0.44f), V(-0.5f, 1.13f, 0), RED);
             for (var i = 0; i < 4; i++)
                 Cylinder(b.Go, V(0.09f, 0.3f, 0.09f), V(0.3f + i * 0.18f, 1.08f, 0.1f), YELLOW);
-            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 1.95f, -1.0f), 22f, WHITE, Color.Clear);
+            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 1.95f, -1.0f), SIGN_TEXT_SIZE, WHITE, Color.Clear);
         });
         r["Scooter"] = new(new Vector2(1.4f, 0.55f), _ => Color.FromHex("#8CC9B6"), b =>
         {
@@ -244,23 +245,26 @@ public static partial class MapProps
             Cone(b.Go, V(3.6f, 1.3f, 3.0f), V(0, 2.45f, 0), Color.FromHex("#D9B56A"));
             Cone(b.Go, V(2.2f, 0.8f, 1.8f), V(0, 2.95f, 0), Color.FromHex("#E3C27A"));
             Box(b.Go, V(1.7f, 0.4f, 0.08f), V(0, 1.95f, -1.02f), b.Main);
-            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 1.95f, -1.1f), 20f, WHITE, Color.Clear);
+            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 1.95f, -1.1f), SIGN_TEXT_SIZE, WHITE, Color.Clear);
         });
         r["Sign"] = new(new Vector2(0.3f), p => p.Accent, b =>
         {
+            // A board in the sign's colour with a dark frame on two posts that stop under it, white letters on it.
             var width = MathF.Max(1.6f, TextWidth(b.Text, SIGN_TEXT_EM) + 0.5f);
-            Box(b.Go, V(0.12f, 1.7f, 0.12f), V(0, 0.85f, 0), b.Palette.WoodDark, true);
-            Rounded(b.Go, V(width, 0.7f, 0.1f), V(0, 1.75f, 0), b.Main, false, 0.05f);
-            Rounded(b.Go, V(width - 0.16f, 0.54f, 0.11f), V(0, 1.75f, 0), Light(b.Main, 0.75f), false, 0.04f);
-            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 1.75f, -0.1f), SIGN_TEXT_SIZE, Dark(b.Main, 0.35f), Color.Clear);
+            foreach (var x in new[] { -width / 2 + 0.18f, width / 2 - 0.18f })
+                Box(b.Go, V(0.1f, 1.42f, 0.1f), V(x, 0.71f, 0.04f), b.Palette.WoodDark, true);
+            Rounded(b.Go, V(width, 0.74f, 0.12f), V(0, 1.75f, 0), Dark(b.Main, 0.45f), false, 0.05f);
+            Rounded(b.Go, V(width - 0.14f, 0.6f, 0.13f), V(0, 1.75f, 0), b.Main, false, 0.04f);
+            if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, 1.75f, -0.1f), SIGN_TEXT_SIZE, WHITE, Color.Clear);
         });
         r["NeonSign"] = new(new Vector2(0.4f), p => p.Accent, b =>
         {
-            // Words stacked one letter a line stand tall; a single line of words gets a wide board.
+            // Words stacked one letter a line stand tall; a single line of words gets a wide board. The pole stands
+            // behind the board, so nothing crosses the letters.
             var tall = b.Text.Contains('\n');
-            var size = tall ? V(0.8f, 2.0f, 0.2f) : V(MathF.Max(1.6f, TextWidth(b.Text, NEON_TEXT_EM) + 0.6f), 0.8f, 0.2f);
+            var size = tall ? V(0.9f, 2.1f, 0.2f) : V(MathF.Max(1.6f, TextWidth(b.Text, NEON_TEXT_EM) + 0.6f), 0.8f, 0.2f);
             var y = tall ? 2.9f : 2.7f;
-            Box(b.Go, V(0.14f, y - size.Y / 2, 0.14f), V(0, (y - size.Y / 2) / 2, 0), IRON, true);
+            Box(b.Go, V(0.14f, y - size.Y / 2, 0.14f), V(0, (y - size.Y / 2) / 2, 0.2f), IRON, true);
             Rounded(b.Go, size, V(0, y, 0), Dark(b.Main, 0.55f), false, 0.08f);
             Rounded(b.Go, size - V(0.14f, 0.14f, -0.02f), V(0, y, 0), b.Main, false, 0.06f);
             if (b.Text.Length > 0) Label(b.Go, b.Text, V(0, y, -0.15f), NEON_TEXT_SIZE, WHITE, Color.Clear);

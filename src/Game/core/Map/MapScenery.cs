@@ -18,6 +18,7 @@ public static partial class MapScenery
 
     private const float BASE_DEPTH = 1.4f;
     private const float TALL_WALL = 2f;
+    private const float MIN_SOLID_WALL_LOOK = 0.45f;
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
@@ -97,7 +98,8 @@ public static partial class MapScenery
         var colour = MapPalette.Or(wall.Color, p.Wall);
         var trim = MapPalette.Or(wall.Trim, p.WallTrim);
         var h = MathF.Max(0.2f, wall.Height);
-        var t = MathF.Max(0.05f, wall.Thickness);
+        // Solid walls show at least this thick, so from the three-quarter view their cut tops read as walls.
+        var t = wall.Style is "Fence" or "Glass" ? MathF.Max(0.05f, wall.Thickness) : MathF.Max(MIN_SOLID_WALL_LOOK, wall.Thickness);
         var full = length + t;
         switch (wall.Style)
         {

@@ -47,6 +47,7 @@ public static class GameSceneBuilder
         BuildWorldCanvases(controller);
         WorldScreensBuilder.Build(controller);
         RewardScreensBuilder.BuildGameScene(controller);
+        MerchantScreenBuilder.BuildMerchant(controller);
         controller.CooldownCounterPrefab = CooldownCounterTemplate();
         controller.NewBoxPrefab = NewBoxTemplate();
         controller.NewBoxContainer = new GameObject("NewBoxContainer").Transform;
@@ -75,6 +76,7 @@ public static class GameSceneBuilder
         go.Transform.Position = CameraController.PositionLookingAt(Vector3.Zero);
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = GameController.DEFAULT_FOV;
+        camera.ReferenceAspect = CameraController.PHONE_ASPECT;
         camera.BackgroundColor = SKY;
         var controller = go.AddComponent<CameraController>();
         var listener = new GameObject("AudioListener");
@@ -94,6 +96,7 @@ public static class GameSceneBuilder
         figure.Accent = Color.FromHex("#FFF4DE");
         figure.Hair = Color.FromHex("#3B2A20");
         figure.HatKind = HatKind.Cap;
+        figure.Role = FigureRole.Player;
         AgentBody.Attach(go);
 
         var booster = GroundGlow.Add(go.Transform, "BoosterEff", new Vector3(1.3f, 0.08f, 1.3f), GroundGlow.BOOSTER);

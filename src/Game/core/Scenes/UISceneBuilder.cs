@@ -15,6 +15,7 @@ public static class UISceneBuilder
         SettingsScreenBuilder.Build(hub);
         ItemScreensBuilder.Build(hub);
         BoostScreensBuilder.Build(hub);
+        MerchantScreenBuilder.Build(hub, ShopScreenBuilder.Build(hub));
         RewardScreensBuilder.BuildOfflineRevenuePopup();
     }
 
