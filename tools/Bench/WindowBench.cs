@@ -10,7 +10,8 @@ namespace Bench;
 /// The window's cases: the fully built branches and the walkers drawn in the desktop window, timed by
 /// <see cref="BenchFrameClock"/>; "all" runs every case in a process of its own and prints one table; "shots" writes
 /// the same cases' pictures on a stepped clock, to compare two builds' looks.
-/// usage: Bench --window [BRANCH] | --window full [BRANCH] | --window all | --window shots DIR, each with [--size WxH]
+/// usage: Bench --window [BRANCH] | --window full [BRANCH] | --window all | --window shots DIR, each with [--size WxH];
+/// the timed ones also with [--frames N]: N frames measured as fast as they go, then N/2 at the cap (600 by default).
 /// </summary>
 public static class WindowBench
 {
@@ -40,6 +41,18 @@ public static class WindowBench
                 return 2;
             }
             rest.RemoveRange(sizeAt, 2);
+        }
+        var framesAt = rest.IndexOf("--frames");
+        if (framesAt >= 0)
+        {
+            if (framesAt + 1 >= rest.Count || !int.TryParse(rest[framesAt + 1], CultureInfo.InvariantCulture, out var measured) || measured < 10)
+            {
+                Console.Error.WriteLine("--frames needs a number of frames of at least 10");
+                return 2;
+            }
+            BenchFrameClock.MeasuredFrames = measured;
+            BenchFrameClock.CappedFrames = measured / 2;
+            rest.RemoveRange(framesAt, 2);
         }
         int? Number(int at) => rest.Count > at ? int.Parse(rest[at], CultureInfo.InvariantCulture) : null;
         return rest.FirstOrDefault() switch
@@ -142,7 +155,7 @@ public static class WindowBench
         foreach (var c in cases)
         {
             var childArgs = c[0] == "full" ? new[] { "--window", "full", c[1] } : new[] { "--window", c[1] };
-            foreach (var line in RunSelf([.. childArgs, "--size", $"{width}x{height}"]))
+            foreach (var line in RunSelf([.. childArgs, "--size", $"{width}x{height}", "--frames", BenchFrameClock.MeasuredFrames.ToString(CultureInfo.InvariantCulture)]))
             {
                 var f = line.Split('\t');
                 if (f.Length < 10 || f[0] != RESULT) continue;
