@@ -8,59 +8,19 @@ using Game;
 // beside a bare loop of the same paths; then the game's own walkers on branch maps; then the real game on a fully built
 // branch, and on the first branch with both serving-bar kinds (simulated seconds per real second). Every case prints
 // its managed allocations per frame and the collections while it was measured; the run ends with the peak working set.
-// "--window [branch]" and "--window full [branch]" time the window's frames with the walkers or the fully built branch.
+// "--window [branch]" and "--window full [branch]" time the window's frames with the walkers or the fully built branch;
+// "--window all" times every branch fully built and the walkers on the largest map, "--window shots DIR" writes their
+// pictures on a stepped clock (see WindowBench).
 const float DT = 1f / 60f;
-const int MAP_AGENTS = 200;
-const string MAP_SCENE = "BenchMap";
-const int WINDOW_FRAMES = 900;
-const int FULL_WINDOW_FRAMES = 1800;
+const int MAP_AGENTS = WindowBench.MAP_AGENTS;
+const string MAP_SCENE = WindowBench.MAP_SCENE;
 const float FULL_FILL_SECONDS = 60f;
 // The whole game is a lot of code to tier up, and on one core the JIT's background compiler shares the core with the
 // game: the frame rate climbs in steps for about fifteen seconds (a run without tiering is flat from the start). So the
 // fully built branch runs for this much more wall time before it is measured.
 const double FULL_WARM_SECONDS = 20.0;
 
-if (args is ["--window", "full", ..])
-{
-    // The fully built branch of the headless case, running in the window: the mean wall time of a frame.
-    var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
-    var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = FULL_WINDOW_FRAMES };
-    int? asked = args.Length > 2 ? int.Parse(args[2]) : null;
-    var branchIndex = -1;
-    var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(SceneNames.LOADING_SCENE, (rt, _) =>
-    {
-        GameBoot.Install(rt);
-        TermsOfServicePopupBase.MarkConfirmed();
-        if (SeatedBranchBench.FindBranch(asked) is not { } found) return;
-        branchIndex = found.Branch;
-        SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
-        rt.Scenes.Register(SceneNames.GAME_SCENE, scene =>
-        {
-            GameSceneBuilder.Build(scene);
-            new GameObject("FrameClock").AddComponent<BenchFrameClock>();
-            new GameObject("TableOpener").AddComponent<BenchTableOpener>();
-        });
-    }));
-    data.Delete(true);
-    Console.WriteLine($"fully built branch {branchIndex}, window: {BenchFrameClock.MeanMilliseconds:N2} ms per frame (slowest {BenchFrameClock.SlowestMilliseconds:N2} ms) over {BenchFrameClock.Frames} frames");
-    return code;
-}
-
-if (args is ["--window", ..])
-{
-    // The same walkers drawn in the window (capped at 60 frames a second): the mean wall time of a frame.
-    var branch = args.Length > 1 ? int.Parse(args[1]) : 0;
-    var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
-    var options = new Desktop.DesktopOptions { DataDirectory = data.FullName, Frames = WINDOW_FRAMES };
-    var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(MAP_SCENE, (rt, _) => rt.Scenes.Register(MAP_SCENE, _ =>
-    {
-        BuildMapWalkers(branch);
-        new GameObject("FrameClock").AddComponent<BenchFrameClock>();
-    })));
-    data.Delete(true);
-    Console.WriteLine($"{MAP_AGENTS} walkers, branch {branch} map, window: {BenchFrameClock.MeanMilliseconds:N2} ms per frame (slowest {BenchFrameClock.SlowestMilliseconds:N2} ms) over {BenchFrameClock.Frames} frames");
-    return code;
-}
+if (args is ["--window", ..]) return WindowBench.Run(args, BuildMapWalkers);
 
 // Headless cases: "walkers [N...]", "maps [BRANCH...]", "full [BRANCH]"; no arguments runs all three with their defaults.
 var command = args.Length > 0 ? args[0] : "all";

@@ -1,29 +1,67 @@
 using System.Numerics;
 using Engine;
-using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// The shapes on the GPU. Unit shapes are scaled to size when drawn; rounded boxes, capsules and rings would
-/// distort under an uneven scale, so they are built once per size.
+/// The shapes' geometry. Unit shapes are scaled to size when drawn; rounded boxes, capsules and rings would
+/// distort under an uneven scale, so they are built once per size. Round parts are built as finely as their size on
+/// the screen needs: the flat facets of a sphere or a cylinder stay within a fifth of a pixel of the true curve, the
+/// largest at the full detail.
 /// </summary>
-public sealed unsafe class MeshLibrary : IDisposable
+public sealed class MeshLibrary : IDisposable
 {
-    private readonly Dictionary<(ShapeType, int, int, int, int), GpuShape> _shapes = new();
-    private readonly List<Mesh> _uploaded = new();
+    /// <summary>How far a facet may lie inside the true curve, in pixels.</summary>
+    private const float FACET_PIXELS = 0.2f;
+    private const int FEWEST_SEGMENTS = 8;
 
-    public GpuShape Get(ShapeType type, Vector3 size, float cornerRadius = 0)
+    private readonly Dictionary<(ShapeType, int, int, int, int, int), ShapeGeometry> _shapes = new();
+
+    /// <summary>
+    /// The shape at the detail its size on the screen needs: <paramref name="pixelRadius"/> is half its largest
+    /// side, in pixels (none: the full detail).
+    /// </summary>
+    public GpuShape Get(ShapeType type, Vector3 size, float cornerRadius = 0, float pixelRadius = float.PositiveInfinity)
     {
         size = Vector3.Abs(size);
         var sized = type is ShapeType.RoundedBox or ShapeType.Capsule or ShapeType.Torus;
-        var key = sized ? (type, Quantize(size.X), Quantize(size.Y), Quantize(size.Z), Quantize(cornerRadius)) : (type, 0, 0, 0, 0);
+        var detail = Detail(type, size, cornerRadius, pixelRadius);
+        var key = sized ? (type, Quantize(size.X), Quantize(size.Y), Quantize(size.Z), Quantize(cornerRadius), detail) : (type, 0, 0, 0, 0, detail);
         if (!_shapes.TryGetValue(key, out var shape))
         {
-            shape = Build(type, size, cornerRadius);
+            shape = Build(type, size, cornerRadius, detail);
             _shapes[key] = shape;
         }
-        return sized ? shape with { Scale = SizedScale(type, size) } : shape with { Scale = size };
+        return new GpuShape(shape, sized ? SizedScale(type, size) : size);
+    }
+
+    /// <summary>
+    /// Half the largest side of a shape of <paramref name="size"/> placed by <paramref name="placeToWorld"/>, in
+    /// pixels at <paramref name="pixelsPerUnit"/>.
+    /// </summary>
+    public static float PixelRadius(Matrix4x4 placeToWorld, Vector3 size, float pixelsPerUnit)
+    {
+        var sx = new Vector3(placeToWorld.M11, placeToWorld.M12, placeToWorld.M13).Length() * MathF.Abs(size.X);
+        var sy = new Vector3(placeToWorld.M21, placeToWorld.M22, placeToWorld.M23).Length() * MathF.Abs(size.Y);
+        var sz = new Vector3(placeToWorld.M31, placeToWorld.M32, placeToWorld.M33).Length() * MathF.Abs(size.Z);
+        return 0.5f * MathF.Max(sx, MathF.Max(sy, sz)) * pixelsPerUnit;
+    }
+
+    /// <summary>Segments around a round shape, or steps of a rounded edge, for its size on the screen.</summary>
+    private static int Detail(ShapeType type, Vector3 size, float cornerRadius, float pixelRadius)
+    {
+        if (type is ShapeType.Box or ShapeType.Plane) return 0;
+        if (float.IsPositiveInfinity(pixelRadius) || float.IsNaN(pixelRadius)) return type == ShapeType.RoundedBox ? ShapeMeshes.CORNER_STEPS : ShapeMeshes.SEGMENTS;
+        if (type == ShapeType.RoundedBox)
+        {
+            // The corner's share of the largest side, on the screen.
+            var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            var corner = largest <= 0 ? 0 : pixelRadius * 2f * MathF.Min(cornerRadius, largest / 2) / largest;
+            return corner < 2f ? 1 : corner < 6f ? 2 : ShapeMeshes.CORNER_STEPS;
+        }
+        // A facet of a circle of radius r in n segments lies r (1 - cos(pi / n)) ~ r pi^2 / (2 n^2) inside it.
+        var segments = (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(MathF.Max(0, pixelRadius) / (2 * FACET_PIXELS)));
+        return Math.Clamp((segments + 3) / 4 * 4, FEWEST_SEGMENTS, ShapeMeshes.SEGMENTS);
     }
 
     private static int Quantize(float v) => (int)MathF.Round(v * 200);
@@ -39,49 +77,31 @@ public sealed unsafe class MeshLibrary : IDisposable
         return Vector3.One;
     }
 
-    private GpuShape Build(ShapeType type, Vector3 size, float cornerRadius)
+    private static ShapeGeometry Build(ShapeType type, Vector3 size, float cornerRadius, int detail)
     {
         var data = type switch
         {
             ShapeType.Box => ShapeMeshes.Box(),
-            ShapeType.RoundedBox => ShapeMeshes.RoundedBox(Vector3.Max(size, new Vector3(1e-3f)), cornerRadius),
-            ShapeType.Sphere => ShapeMeshes.Sphere(),
-            ShapeType.Cylinder => ShapeMeshes.Cylinder(),
-            ShapeType.Cone => ShapeMeshes.Cone(),
-            ShapeType.Capsule => ShapeMeshes.Capsule(MathF.Max(1e-3f, MathF.Min(size.X, size.Z) / 2), MathF.Max(size.Y, MathF.Min(size.X, size.Z))),
-            ShapeType.Torus => ShapeMeshes.Torus(MathF.Max(1e-3f, size.X / 2), MathF.Max(1e-3f, size.Y / 2)),
+            ShapeType.RoundedBox => ShapeMeshes.RoundedBox(Vector3.Max(size, new Vector3(1e-3f)), cornerRadius, detail),
+            ShapeType.Sphere => ShapeMeshes.Sphere(detail),
+            ShapeType.Cylinder => ShapeMeshes.Cylinder(detail),
+            ShapeType.Cone => ShapeMeshes.Cone(detail),
+            ShapeType.Capsule => ShapeMeshes.Capsule(MathF.Max(1e-3f, MathF.Min(size.X, size.Z) / 2), MathF.Max(size.Y, MathF.Min(size.X, size.Z)), detail),
+            ShapeType.Torus => ShapeMeshes.Torus(MathF.Max(1e-3f, size.X / 2), MathF.Max(1e-3f, size.Y / 2), detail),
             _ => ShapeMeshes.Plane(),
         };
-        var mesh = Upload(data);
-        if (type == ShapeType.Plane) return new GpuShape(mesh, mesh, Vector3.One, false);
+        if (type == ShapeType.Plane) return new ShapeGeometry(data, null);
         var smooth = type is ShapeType.Sphere or ShapeType.RoundedBox or ShapeType.Capsule or ShapeType.Torus;
-        return new GpuShape(mesh, smooth ? mesh : Upload(data.WithSmoothNormals()), Vector3.One, true);
-    }
-
-    private Mesh Upload(MeshData data)
-    {
-        var mesh = new Mesh(data.Positions.Count, data.Indices.Count / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        var positions = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
-        var indices = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < data.Positions.Count; i++)
-        {
-            positions[i] = data.Positions[i];
-            normals[i] = data.Normals[i];
-        }
-        for (var i = 0; i < data.Indices.Count; i++) indices[i] = data.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
-        _uploaded.Add(mesh);
-        return mesh;
+        return new ShapeGeometry(data, smooth ? data : data.WithSmoothNormals());
     }
 
     public void Dispose()
     {
-        foreach (var mesh in _uploaded) Raylib.UnloadMesh(mesh);
-        _uploaded.Clear();
+        foreach (var shape in _shapes.Values)
+        {
+            shape.Solid?.Dispose();
+            if (!ReferenceEquals(shape.Hull, shape.Solid)) shape.Hull?.Dispose();
+        }
         _shapes.Clear();
     }
 }

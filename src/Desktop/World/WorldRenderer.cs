@@ -8,7 +8,9 @@ namespace Desktop;
 
 /// <summary>
 /// Draws the world as the main camera sees it: every enabled shape and figure with soft lighting, thin dark
-/// outlines and blob shadows, then the world labels and icons in screen space.
+/// outlines and blob shadows, then the world labels and icons in screen space. Shapes that stand still are drawn
+/// from baked batches (<see cref="StaticShapes"/>); the rest, figures included, are drawn a geometry at a time
+/// (<see cref="ShapeInstances"/>); whatever lies off the screen is skipped.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -20,31 +22,43 @@ public sealed unsafe class WorldRenderer : IDisposable
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.5f, 1f, -0.22f));
 
     private readonly MeshLibrary _meshes = new();
+    private readonly StaticShapes _statics;
+    private readonly ShapeInstances _instances = new();
     private readonly FigureDrawer _figures;
     private readonly Shader _lit;
     private readonly Shader _outline;
-    private Material _litMaterial;
-    private Material _outlineMaterial;
     private readonly int _outlineWidthLoc;
+    private readonly int _litViewLoc;
+    private readonly int _litProjectionLoc;
+    private readonly int _outlineViewLoc;
+    private readonly int _outlineProjectionLoc;
     private readonly Texture2D _shadowTexture;
-    private readonly List<DrawItem> _opaque = new();
-    private readonly List<DrawItem> _transparent = new();
     private readonly List<(Vector3 A, Vector3 B, Vector3 C, Vector3 D, float Alpha)> _shadows = new();
+    private readonly Action<ShapeRenderer, Matrix4x4> _drawShapeAlone;
     private readonly TextDrawer _text;
     private readonly ArtLibrary _art;
+    private WorldFrameStats _counting;
+    private ViewVolume _view;
+    private float _outlineWidth;
+    private float _detailPixelsPerUnit = float.PositiveInfinity;
+
+    /// <summary>What the last drawn frame of the world cost: mesh draws and the vertices they sent.</summary>
+    public static WorldFrameStats LastFrame { get; private set; }
 
     public WorldRenderer(TextDrawer text, ArtLibrary art)
     {
         _text = text;
         _art = art;
+        _statics = new StaticShapes(_meshes);
         _figures = new FigureDrawer(this, art);
+        _drawShapeAlone = DrawShapeAlone;
         _lit = Raylib.LoadShaderFromMemory(WorldShaders.LIT_VERTEX, WorldShaders.LIT_FRAGMENT);
         _outline = Raylib.LoadShaderFromMemory(WorldShaders.OUTLINE_VERTEX, WorldShaders.OUTLINE_FRAGMENT);
-        _litMaterial = Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = _lit;
-        _outlineMaterial = Raylib.LoadMaterialDefault();
-        _outlineMaterial.Shader = _outline;
         _outlineWidthLoc = Raylib.GetShaderLocation(_outline, "outlineWidth");
+        _litViewLoc = Raylib.GetShaderLocation(_lit, "matView");
+        _litProjectionLoc = Raylib.GetShaderLocation(_lit, "matProjection");
+        _outlineViewLoc = Raylib.GetShaderLocation(_outline, "matView");
+        _outlineProjectionLoc = Raylib.GetShaderLocation(_outline, "matProjection");
         SetVector(_lit, "lightDirection", SpaceConversion.ToRaylib(LightDirection));
         SetVector(_lit, "lightColor", new Vector3(1f, 0.92f, 0.8f) * 0.46f);
         SetVector(_lit, "skyColor", new Vector3(0.62f, 0.61f, 0.64f));
@@ -56,32 +70,65 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.SetTextureFilter(_shadowTexture, TextureFilter.Bilinear);
     }
 
-
     public void Draw(Runtime runtime)
     {
+        _counting = default;
         var camera = Camera.Main;
         if (camera == null)
         {
             Raylib.ClearBackground(new RColor(40, 34, 30, 255));
+            LastFrame = _counting;
             return;
         }
         DrawBackdrop(camera.BackgroundColor, runtime);
         // Outlines keep about the same width in pixels whatever the zoom.
         var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicHalfHeight) : runtime.ScreenHeight / 10f;
-        Collect(camera);
+        _outlineWidth = OUTLINE_PIXELS / MathF.Max(1e-3f, pixelsPerUnit);
+        // Round parts are built as finely as their size on the screen needs; without a fixed scale, at full detail.
+        _detailPixelsPerUnit = camera.Orthographic ? pixelsPerUnit : float.PositiveInfinity;
 
         Raylib.BeginMode3D(ToRaylibCamera(camera));
-        var width = OUTLINE_PIXELS / MathF.Max(1e-3f, pixelsPerUnit);
-        Raylib.SetShaderValue(_outline, _outlineWidthLoc, width, ShaderUniformDataType.Float);
-        DrawOutlines(_opaque);
-        DrawSolids(_opaque);
+        var view = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        _view = new ViewVolume(view, projection);
+        Collect(camera);
+        _instances.Upload();
+
+        Rlgl.DrawRenderBatchActive();
+        // The hull's back faces, pushed outwards, show only around the silhouette.
+        Rlgl.SetCullFace(0);
+        UseShader(_outline, _outlineViewLoc, _outlineProjectionLoc, view, projection);
+        var width = _outlineWidth;
+        Rlgl.SetUniform(_outlineWidthLoc, &width, (int)ShaderUniformDataType.Float, 1);
+        BakedMesh.UseIdentityPlacement();
+        _counting = _statics.DrawOutlines(_view, _outlineWidth, _counting);
+        _counting = _instances.DrawOutlines(_counting);
+        Rlgl.SetCullFace(1);
+        UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
+        BakedMesh.UseIdentityPlacement();
+        _counting = _statics.DrawSolids(_view, _outlineWidth, _counting);
+        _counting = _instances.DrawSolids(_counting);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+
         DrawShadows();
         Rlgl.DisableDepthMask();
-        DrawSolids(_transparent);
+        UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
+        _counting = _instances.DrawTransparent(_counting);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
 
         DrawLabels(camera, runtime);
+        LastFrame = _counting with { BakedShapes = _statics.BakedCount, ShapesAlone = _statics.AloneCount, PatchesBaked = _statics.BakedPatches };
+    }
+
+    private static void UseShader(Shader shader, int viewLoc, int projectionLoc, Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(viewLoc, view);
+        Rlgl.SetUniformMatrix(projectionLoc, projection);
     }
 
     /// <summary>The camera's background, a touch lighter at the top and darker at the bottom, like a studio backdrop.</summary>
@@ -98,18 +145,17 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private void Collect(Camera camera)
     {
-        _opaque.Clear();
-        _transparent.Clear();
+        _instances.Clear();
         _shadows.Clear();
-        foreach (var shape in RendererRegistry<ShapeRenderer>.Enabled)
-        {
-            if (!shape.Visible || !Sees(camera, shape) || shape.Color.A <= 0.003f) continue;
-            var toWorld = shape.ShapeToWorld;
-            Submit(shape.Shape, shape.Size, shape.CornerRadius, toWorld, shape.Color, shape.Outline && shape.Color.A >= 0.999f);
-            if (shape.CastShadow) AddShadow(toWorld, shape.Size, 1.15f, 1f);
-        }
+        _statics.Update(RendererRegistry<ShapeRenderer>.Enabled, camera, _detailPixelsPerUnit, this, _drawShapeAlone);
         foreach (var figure in RendererRegistry<FigureRenderer>.Enabled)
             if (figure.Visible && Sees(camera, figure)) _figures.Submit(figure);
+    }
+
+    private void DrawShapeAlone(ShapeRenderer shape, Matrix4x4 toWorld)
+    {
+        Submit(shape.Shape, shape.Size, shape.CornerRadius, toWorld, shape.Color, shape.Outline && shape.Color.A >= 0.999f);
+        if (shape.CastShadow) AddShadow(toWorld, shape.Size, 1.15f, 1f);
     }
 
     private static bool Sees(Camera camera, Behaviour b) => (camera.CullingMask & (1 << (b.GameObject.Layer & 31))) != 0;
@@ -117,15 +163,27 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Queues a shape placed by <paramref name="placeToWorld"/> (engine space, row vectors, centred on the shape).</summary>
     public void Submit(ShapeType type, Vector3 size, float cornerRadius, Matrix4x4 placeToWorld, EColor color, bool outline)
     {
-        var gpu = _meshes.Get(type, size, cornerRadius);
-        var native = SpaceConversion.ToRaylibNative(Matrix4x4.CreateScale(gpu.Scale) * placeToWorld);
-        var item = new DrawItem(gpu.Mesh, gpu.Hull, native, ColorConvert.ToRaylib(color), ColorConvert.Darken(color, 0.5f), outline && gpu.HasHull);
-        if (color.A < 0.999f) _transparent.Add(item);
-        else _opaque.Add(item);
+        var gpu = _meshes.Get(type, size, cornerRadius, MeshLibrary.PixelRadius(placeToWorld, size, _detailPixelsPerUnit));
+        var model = SpaceConversion.ToRaylib(Matrix4x4.CreateScale(gpu.Scale) * placeToWorld);
+        var reach = gpu.Geometry.Radius * MathF.Sqrt(MathF.Max(model.M11 * model.M11 + model.M12 * model.M12 + model.M13 * model.M13,
+            MathF.Max(model.M21 * model.M21 + model.M22 * model.M22 + model.M23 * model.M23, model.M31 * model.M31 + model.M32 * model.M32 + model.M33 * model.M33)));
+        if (!_view.Sees(new Vector3(model.M41, model.M42, model.M43), reach + _outlineWidth)) return;
+        var transparent = color.A < 0.999f;
+        _instances.Add(gpu.Geometry, new ShapeInstance(model, ColorConvert.ToRaylib(color), ColorConvert.Darken(color, 0.5f)), outline && gpu.HasHull && !transparent, transparent);
     }
 
     /// <summary>Queues a soft shadow on the ground under the footprint (XZ) of a shape of <paramref name="size"/>.</summary>
     public void AddShadow(Matrix4x4 placeToWorld, Vector3 size, float spread, float alpha)
+    {
+        var (a, b, c, d) = ShadowCorners(placeToWorld, size, spread);
+        _shadows.Add((a, b, c, d, alpha));
+    }
+
+    /// <summary>Queues a shadow whose corners <see cref="ShadowCorners"/> worked out before, at full strength.</summary>
+    public void AddShadow((Vector3 A, Vector3 B, Vector3 C, Vector3 D) corners) => _shadows.Add((corners.A, corners.B, corners.C, corners.D, 1f));
+
+    /// <summary>The corners (Raylib space) of the shadow under the footprint of a shape of <paramref name="size"/>.</summary>
+    public static (Vector3 A, Vector3 B, Vector3 C, Vector3 D) ShadowCorners(Matrix4x4 placeToWorld, Vector3 size, float spread)
     {
         var hx = size.X * 0.5f * spread;
         var hz = size.Z * 0.5f * spread;
@@ -134,33 +192,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             var p = Vector3.Transform(new Vector3(x, 0, z), placeToWorld);
             return SpaceConversion.ToRaylib(new Vector3(p.X, SHADOW_HEIGHT, p.Z));
         }
-        _shadows.Add((Corner(-hx, -hz), Corner(-hx, hz), Corner(hx, hz), Corner(hx, -hz), alpha));
+        return (Corner(-hx, -hz), Corner(-hx, hz), Corner(hx, hz), Corner(hx, -hz));
     }
 
     // ---- Passes ----
-
-    private void DrawOutlines(List<DrawItem> items)
-    {
-        Rlgl.DrawRenderBatchActive();
-        // The hull's back faces, pushed outwards, show only around the silhouette.
-        Rlgl.SetCullFace(0);
-        foreach (var item in items)
-        {
-            if (!item.Outline) continue;
-            _outlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = item.OutlineColor;
-            Raylib.DrawMesh(item.Hull, _outlineMaterial, item.Transform);
-        }
-        Rlgl.SetCullFace(1);
-    }
-
-    private void DrawSolids(List<DrawItem> items)
-    {
-        foreach (var item in items)
-        {
-            _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
-            Raylib.DrawMesh(item.Mesh, _litMaterial, item.Transform);
-        }
-    }
 
     private void DrawShadows()
     {
@@ -181,6 +216,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        _counting = _counting.Add(_shadows.Count * 4);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -237,8 +273,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(_shadowTexture);
-        Raylib.UnloadMaterial(_litMaterial);
-        Raylib.UnloadMaterial(_outlineMaterial);
+        Raylib.UnloadShader(_lit);
+        Raylib.UnloadShader(_outline);
+        _statics.Dispose();
+        _instances.Dispose();
         _meshes.Dispose();
     }
 }

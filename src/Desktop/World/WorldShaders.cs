@@ -2,24 +2,30 @@ namespace Desktop;
 
 /// <summary>
 /// The GLSL of the world pass: a warm directional light with a sky-to-ground ambient and a touch of darkening near
-/// the floor on walls and props, and an outline pass that pushes each vertex out along its normal.
+/// the floor on walls and props, and an outline pass that pushes each vertex out along its normal. Both read a
+/// shape's placement and colours as vertex inputs (see <see cref="WorldAttribute"/>), so one draw holds many shapes.
 /// </summary>
 public static class WorldShaders
 {
     public const string LIT_VERTEX = """
         #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 shapeColor;
+        layout(location = 8) in mat4 shapeModel;
+        layout(location = 12) in mat3 shapeNormal;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
         out vec3 fragNormal;
         out vec3 fragPosition;
+        out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 world = shapeModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(shapeNormal * vertexNormal);
+            fragColor = shapeColor;
+            gl_Position = matProjection * (matView * world);
         }
         """;
 
@@ -27,7 +33,7 @@ public static class WorldShaders
         #version 330
         in vec3 fragNormal;
         in vec3 fragPosition;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyColor;
@@ -40,35 +46,38 @@ public static class WorldShaders
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             float nearFloor = mix(0.78, 1.0, smoothstep(0.0, 0.55, fragPosition.y));
             float occlusion = mix(nearFloor, 1.0, clamp(n.y, 0.0, 1.0));
-            vec3 color = colDiffuse.rgb * (ambient + lightColor * diffuse) * occlusion;
-            finalColor = vec4(color, colDiffuse.a);
+            vec3 color = fragColor.rgb * (ambient + lightColor * diffuse) * occlusion;
+            finalColor = vec4(color, fragColor.a);
         }
         """;
 
     public const string OUTLINE_VERTEX = """
         #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 4) in vec4 outlineColor;
+        layout(location = 8) in mat4 shapeModel;
+        layout(location = 12) in mat3 shapeNormal;
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform float outlineWidth;
+        flat out vec4 fragColor;
         void main()
         {
-            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = matProjection * matView * vec4(world + n * outlineWidth, 1.0);
+            vec3 world = vec3(shapeModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(shapeNormal * vertexNormal);
+            fragColor = outlineColor;
+            gl_Position = matProjection * (matView * vec4(world + n * outlineWidth, 1.0));
         }
         """;
 
     public const string OUTLINE_FRAGMENT = """
         #version 330
-        uniform vec4 colDiffuse;
+        flat in vec4 fragColor;
         out vec4 finalColor;
         void main()
         {
-            finalColor = colDiffuse;
+            finalColor = fragColor;
         }
         """;
 }
