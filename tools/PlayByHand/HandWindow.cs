@@ -102,6 +102,14 @@ public sealed class HandWindow : IDisposable
         _runtime.SendFocus(true);
     }
 
+    /// <summary>Gives the window another size, as a person dragging its corner would.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        _runtime.SetScreenSize(width, height);
+        Step(2);
+    }
+
     /// <summary>The build tooltip on show, if any.</summary>
     public Game.NewCreateTooltipBase? OpenBuildTooltip()
         => _runtime.Scenes.AllObjects().Select(o => o.GetComponent<Game.NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
@@ -120,6 +128,7 @@ public sealed class HandWindow : IDisposable
     /// <summary>Taps an object where it shows; a world object that the HUD covers there is reported, as a person could not tap it.</summary>
     public void TapObject(GameObject target)
     {
+        if (target.GetComponent<IShownOnScreen>()?.ShownAs is { ActiveInHierarchy: true } shown) target = shown;
         var point = ScreenPointOf(target);
         if (target.RectTransform == null && UiEventSystem.Of(_runtime).IsPointerOverUI(point))
             Console.Error.WriteLine($"'{target.Name}' lies under the HUD at {point}; the tap goes to the HUD.");
@@ -173,9 +182,13 @@ public sealed class HandWindow : IDisposable
         return path;
     }
 
-    /// <summary>Where an object is on the screen: the centre of a UI rectangle, or the game camera's view of a world object.</summary>
+    /// <summary>
+    /// Where an object is on the screen: the centre of a UI rectangle (for a world object shown as one, of that), or
+    /// the game camera's view of a world object.
+    /// </summary>
     public Vector2 ScreenPointOf(GameObject target)
     {
+        if (target.GetComponent<IShownOnScreen>()?.ShownAs is { ActiveInHierarchy: true } shown) target = shown;
         if (target.RectTransform is { } rect && target.GetComponentInParent<Canvas>() != null)
         {
             var centre = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
@@ -208,7 +221,7 @@ public sealed class HandWindow : IDisposable
         _adOverlay.Draw(_runtime);
         if (_frame <= _tapMarkUntil)
         {
-            var at = new System.Numerics.Vector2(_tapPoint.X, HEIGHT - _tapPoint.Y);
+            var at = new System.Numerics.Vector2(_tapPoint.X, _runtime.ScreenHeight - _tapPoint.Y);
             Raylib.DrawCircleLinesV(at, 20f, new Raylib_cs.Color(255, 255, 255, 230));
             Raylib.DrawCircleLinesV(at, 22f, new Raylib_cs.Color(40, 40, 40, 200));
             Raylib.DrawCircleV(at, 5f, new Raylib_cs.Color(255, 80, 60, 230));
