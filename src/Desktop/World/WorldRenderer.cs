@@ -95,7 +95,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         _instances.Upload();
 
         Rlgl.DrawRenderBatchActive();
-        // The hull's back faces, pushed outwards, show only around the silhouette.
+        UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
+        BakedMesh.UseIdentityPlacement();
+        _counting = _statics.DrawSolids(_view, _outlineWidth, _counting);
+        _counting = _instances.DrawSolids(_counting);
+        // The hull's back faces, pushed outwards, show only around the silhouette. Drawn after the solids, the
+        // part of a hull that lies behind its own shape fails the depth test instead of being filled and covered.
         Rlgl.SetCullFace(0);
         UseShader(_outline, _outlineViewLoc, _outlineProjectionLoc, view, projection);
         var width = _outlineWidth;
@@ -104,10 +109,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         _counting = _statics.DrawOutlines(_view, _outlineWidth, _counting);
         _counting = _instances.DrawOutlines(_counting);
         Rlgl.SetCullFace(1);
-        UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
-        BakedMesh.UseIdentityPlacement();
-        _counting = _statics.DrawSolids(_view, _outlineWidth, _counting);
-        _counting = _instances.DrawSolids(_counting);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
 
