@@ -16,21 +16,14 @@ public static class WorldShaders
         layout(location = 12) in mat3 shapeNormal;
         uniform mat4 matView;
         uniform mat4 matProjection;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 skyColor;
-        uniform vec3 groundColor;
-        out vec4 fragLight;
-        out float fragHeight;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
         out vec4 fragColor;
         void main()
         {
             vec4 world = shapeModel * vec4(vertexPosition, 1.0);
-            vec3 n = normalize(shapeNormal * vertexNormal);
-            float diffuse = max(dot(n, lightDirection), 0.0);
-            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-            fragLight = vec4(ambient + lightColor * diffuse, clamp(n.y, 0.0, 1.0));
-            fragHeight = world.y;
+            fragPosition = world.xyz;
+            fragNormal = normalize(shapeNormal * vertexNormal);
             fragColor = shapeColor;
             gl_Position = matProjection * (matView * world);
         }
@@ -38,15 +31,23 @@ public static class WorldShaders
 
     public const string LIT_FRAGMENT = """
         #version 330
-        in vec4 fragLight;
-        in float fragHeight;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
         in vec4 fragColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
         out vec4 finalColor;
         void main()
         {
-            float nearFloor = mix(0.78, 1.0, smoothstep(0.0, 0.55, fragHeight));
-            float occlusion = mix(nearFloor, 1.0, fragLight.w);
-            finalColor = vec4(fragColor.rgb * fragLight.rgb * occlusion, fragColor.a);
+            vec3 n = normalize(fragNormal);
+            float diffuse = max(dot(n, lightDirection), 0.0);
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            float nearFloor = mix(0.78, 1.0, smoothstep(0.0, 0.55, fragPosition.y));
+            float occlusion = mix(nearFloor, 1.0, clamp(n.y, 0.0, 1.0));
+            vec3 color = fragColor.rgb * (ambient + lightColor * diffuse) * occlusion;
+            finalColor = vec4(color, fragColor.a);
         }
         """;
 
