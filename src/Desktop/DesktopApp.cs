@@ -71,7 +71,7 @@ public sealed class DesktopApp : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowSetup.Flags(ConfigFlags.ResizableWindow));
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {

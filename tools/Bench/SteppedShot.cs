@@ -20,7 +20,7 @@ public static class SteppedShot
     {
         var data = Directory.CreateTempSubdirectory("cozy-inn-shot-");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowSetup.Flags());
         Raylib.InitWindow(width, height, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {

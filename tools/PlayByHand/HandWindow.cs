@@ -58,7 +58,7 @@ public sealed class HandWindow : IDisposable
     public static HandWindow? Open(string dataDirectory, string output, bool inTutorial = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowSetup.Flags());
         Raylib.InitWindow(WIDTH, HEIGHT, Application.ProductName);
         if (!Raylib.IsWindowReady())
         {

@@ -95,7 +95,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         _instances.Upload();
 
         Rlgl.DrawRenderBatchActive();
-        // The hull's back faces, pushed outwards, show only around the silhouette.
+        UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
+        BakedMesh.UseIdentityPlacement();
+        _counting = _statics.DrawSolids(_view, _outlineWidth, _counting);
+        _counting = _instances.DrawSolids(_counting);
+        // The hull's back faces, pushed outwards, show only around the silhouette. Drawn after the solids, the
+        // part of a hull that lies behind its own shape fails the depth test instead of being filled and covered.
         Rlgl.SetCullFace(0);
         UseShader(_outline, _outlineViewLoc, _outlineProjectionLoc, view, projection);
         var width = _outlineWidth;
@@ -104,10 +109,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         _counting = _statics.DrawOutlines(_view, _outlineWidth, _counting);
         _counting = _instances.DrawOutlines(_counting);
         Rlgl.SetCullFace(1);
-        UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
-        BakedMesh.UseIdentityPlacement();
-        _counting = _statics.DrawSolids(_view, _outlineWidth, _counting);
-        _counting = _instances.DrawSolids(_counting);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
 
@@ -197,26 +198,50 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     // ---- Passes ----
 
+    /// <summary>The octagon that holds the blob's circle (radius a half, in texture units), its corners on the texture's edge.</summary>
+    private static readonly Vector2[] ShadowOutline = Enumerable.Range(0, 8).Select(k =>
+    {
+        var angle = MathF.PI / 8f + k * MathF.PI / 4f;
+        var reach = 0.5f / MathF.Cos(MathF.PI / 8f);
+        return new Vector2(Math.Clamp(0.5f + reach * MathF.Cos(angle), 0f, 1f), Math.Clamp(0.5f + reach * MathF.Sin(angle), 0f, 1f));
+    }).ToArray();
+
+    private static void ShadowVertex(Vector3 origin, Vector3 alongU, Vector3 alongV, Vector2 uv)
+    {
+        var p = origin + alongU * uv.X + alongV * uv.Y;
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
     private void DrawShadows()
     {
         if (_shadows.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        // Begin picks the plain texture when the draw mode changes, so the blob's comes after it.
+        Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(_shadowTexture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        foreach (var (a, b, c, d, alpha) in _shadows)
+        foreach (var (a, b, _, d, alpha) in _shadows)
         {
+            // The blob is round, so the quad's corners would only blend clear pixels: an octagon around the
+            // blob's circle, on the same texture placement, fills about a sixth fewer.
             Rlgl.Color4ub(255, 255, 255, (byte)(255 * Math.Clamp(alpha, 0f, 1f)));
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(a.X, a.Y, a.Z);
-            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(b.X, b.Y, b.Z);
-            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(c.X, c.Y, c.Z);
-            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(d.X, d.Y, d.Z);
+            var alongU = d - a;
+            var alongV = b - a;
+            for (var k = 0; k < ShadowOutline.Length; k++)
+            {
+                var p = ShadowOutline[k];
+                var q = ShadowOutline[(k + 1) % ShadowOutline.Length];
+                ShadowVertex(a, alongU, alongV, new Vector2(0.5f, 0.5f));
+                ShadowVertex(a, alongU, alongV, q);
+                ShadowVertex(a, alongU, alongV, p);
+            }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        _counting = _counting.Add(_shadows.Count * 4);
+        _counting = _counting.Add(_shadows.Count * ShadowOutline.Length * 3);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
