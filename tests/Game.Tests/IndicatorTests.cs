@@ -58,6 +58,37 @@ public class IndicatorTests
         Assert.True(ObjectPool.IsSpawned(attach.NewIndicator!.GameObject));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 400)]
+    [InlineData(480, 720)]
+    public void Arrows_for_points_beyond_each_edge_keep_clear_of_the_HUD_in_any_window(int width, int height)
+    {
+        using var host = GameTestHost.Create().Boot();
+        host.Runtime.SetScreenSize(width, height);
+        host.Step(2);
+        var camera = GameController.Instance.MainCamera!;
+        var centre = camera.ScreenToWorldPoint(new Vector3(width / 2f, height / 2f, 40f));
+        var arrows = new List<NewIndicatorBase>();
+        foreach (var away in new[] { new Vector3(-200f, 0f, 0f), new Vector3(200f, 0f, 0f), new Vector3(0f, 0f, 200f), new Vector3(0f, 0f, -200f) })
+        {
+            var spot = new GameObject("FarBuildSpot");
+            spot.Transform.Position = centre + away;
+            var attach = spot.AddComponent<NewIndicatorAttach>();
+            attach.InitNewIndicator(null);
+            host.Step();
+            arrows.Add(attach.NewIndicator!);
+        }
+        host.StepSeconds(1f);
+
+        var free = HudFreeArea.Current();
+        foreach (var arrow in arrows)
+        {
+            var at = arrow.Transform.Position;
+            Assert.True(free.Contains(new Vector2(at.X, at.Y)), $"At {width}x{height} an arrow at {at} lies outside the free area {free}.");
+        }
+    }
+
     [Fact]
     public void While_the_showing_scale_is_held_the_arrow_is_left_as_it_stands()
     {

@@ -67,7 +67,7 @@ public class TooltipTests
     [InlineData(1900f, 540f)]
     [InlineData(960f, 10f)]
     [InlineData(960f, 1070f)]
-    public void A_build_tooltip_near_an_edge_is_pushed_in_to_stay_40_pixels_inside_the_screen(float x, float y)
+    public void A_build_tooltip_near_an_edge_or_under_the_HUD_is_pushed_in_to_stay_40_pixels_inside_the_area_the_HUD_leaves_free(float x, float y)
     {
         using var host = GameTestHost.Create().Boot();
         var station = BuildWithFirstStation(host, CAFE).SubFacilityBases[1];
@@ -78,12 +78,14 @@ public class TooltipTests
         station.CreatePlaceHolder!.Transform.Position = ground - new System.Numerics.Vector3(0f, 0f, 3f);
 
         var rect = OpenBuildTooltip(host, station).RectTransform!.WorldRect;
+        var free = HudFreeArea.Current();
 
-        Assert.InRange(rect.XMin, 39.5f, 1920f - 39.5f);
-        Assert.InRange(rect.XMax, 39.5f, 1920f - 39.5f);
-        Assert.InRange(rect.YMin, 39.5f, 1080f - 39.5f);
-        Assert.InRange(rect.YMax, 39.5f, 1080f - 39.5f);
-        Assert.True(rect.XMin < 41f || rect.XMax > 1879f || rect.YMin < 41f || rect.YMax > 1039f);
+        Assert.True(free.XMin > 100f && free.YMin > 100f && free.YMax < 980f, $"The HUD's bars and column leave {free} free.");
+        Assert.InRange(rect.XMin, free.XMin + 39.5f, free.XMax - 39.5f);
+        Assert.InRange(rect.XMax, free.XMin + 39.5f, free.XMax - 39.5f);
+        Assert.InRange(rect.YMin, free.YMin + 39.5f, free.YMax - 39.5f);
+        Assert.InRange(rect.YMax, free.YMin + 39.5f, free.YMax - 39.5f);
+        Assert.True(rect.XMin < free.XMin + 41f || rect.XMax > free.XMax - 41f || rect.YMin < free.YMin + 41f || rect.YMax > free.YMax - 41f);
     }
 
     [Fact]

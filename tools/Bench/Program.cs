@@ -30,6 +30,7 @@ if (args is ["--window", "full", ..])
     var code = Desktop.DesktopApp.Run(options, new Desktop.WindowBoot(SceneNames.LOADING_SCENE, (rt, _) =>
     {
         GameBoot.Install(rt);
+        GameSession.Current.NewGameStartsFinished = true;
         TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch(asked) is not { } found) return;
         branchIndex = found.Branch;
@@ -137,6 +138,7 @@ static void RunFullBranch(int? branch)
     {
         using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
         GameBoot.Install(host.Runtime);
+        GameSession.Current.NewGameStartsFinished = true;
         TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch(branch) is not { } found)
         {

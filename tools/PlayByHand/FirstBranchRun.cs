@@ -36,6 +36,7 @@ public sealed class FirstBranchRun
         RunKitchenByHand();
         UpgradeKitchen();
         HireChefAndTakeAJob();
+        FillTheRestaurant();
         PanTheCamera();
         BuildCafe();
         return _shots;
@@ -173,6 +174,26 @@ public sealed class FirstBranchRun
         _window.Seconds(0.3f);
         Shot("busy-player-says-busy");
         Wait(() => Player.IsIdle, 30f, "the player's dish served");
+    }
+
+    /// <summary>Every table bought through its build spot, then the restaurant seen with every seat taken.</summary>
+    private void FillTheRestaurant()
+    {
+        var tables = Restaurant.TableBases;
+        GameManager.Instance.EarnGold(tables.Sum(t => (long)t.Cost), false, Hud.UpdateGoldText);
+        foreach (var table in tables)
+        {
+            if (table.PlaceHolder is not { ActiveInHierarchy: true } spot) continue;
+            Wait(() => Player.IsIdle, 30f, "the player to be free");
+            _window.TapObject(spot);
+            if (!Wait(() => OpenBuildTooltip() != null && !Player.IsWalking, 20f, null)) continue;
+            _window.Seconds(0.4f);
+            TapBuildButton();
+            _window.Seconds(0.6f);
+        }
+        var full = Wait(() => Restaurant.Seats.CustomerPositions.Count == Restaurant.TableOpenedAmount, 120f, null);
+        _window.Seconds(2f);
+        Shot(full ? "full-restaurant-every-seat-taken" : "restaurant-with-every-table");
     }
 
     private void PanTheCamera()

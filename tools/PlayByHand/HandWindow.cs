@@ -47,13 +47,13 @@ public sealed class HandWindow : IDisposable
         _adOverlay = new AdOverlayDrawer(text);
         GameRandom.Seed(SEED);
         Game.GameBoot.Install(_runtime);
-        if (inTutorial) Game.GameSession.Current.NewGameStartsFinished = false;
+        Game.GameSession.Current.NewGameStartsFinished = !inTutorial;
         _runtime.Scenes.LoadSceneNow(Game.SceneNames.LOADING_SCENE);
     }
 
     /// <summary>
-    /// Opens the window on a new game, in chapter one's tutorial when <paramref name="inTutorial"/>; none (with a
-    /// message) without a display.
+    /// Opens the window on a new game, in chapter one's tutorial when <paramref name="inTutorial"/> and past the
+    /// tutorials otherwise; none (with a message) without a display.
     /// </summary>
     public static HandWindow? Open(string dataDirectory, string output, bool inTutorial = false)
     {
@@ -106,6 +106,14 @@ public sealed class HandWindow : IDisposable
         _runtime.SendFocus(true);
     }
 
+    /// <summary>Gives the window another size, as a person dragging its corner would.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        _runtime.SetScreenSize(width, height);
+        Step(2);
+    }
+
     /// <summary>The build tooltip on show, if any.</summary>
     public Game.NewCreateTooltipBase? OpenBuildTooltip()
         => _runtime.Scenes.AllObjects().Select(o => o.GetComponent<Game.NewCreateTooltipBase>()).FirstOrDefault(t => t != null && t.IsOpen);
@@ -124,6 +132,7 @@ public sealed class HandWindow : IDisposable
     /// <summary>Taps an object where it shows; a world object that the HUD covers there is reported, as a person could not tap it.</summary>
     public void TapObject(GameObject target)
     {
+        if (target.GetComponent<IShownOnScreen>()?.ShownAs is { ActiveInHierarchy: true } shown) target = shown;
         var point = ScreenPointOf(target);
         if (target.RectTransform == null && UiEventSystem.Of(_runtime).IsPointerOverUI(point))
             Console.Error.WriteLine($"'{target.Name}' lies under the HUD at {point}; the tap goes to the HUD.");
@@ -177,9 +186,13 @@ public sealed class HandWindow : IDisposable
         return path;
     }
 
-    /// <summary>Where an object is on the screen: the centre of a UI rectangle, or the game camera's view of a world object.</summary>
+    /// <summary>
+    /// Where an object is on the screen: the centre of a UI rectangle (for a world object shown as one, of that), or
+    /// the game camera's view of a world object.
+    /// </summary>
     public Vector2 ScreenPointOf(GameObject target)
     {
+        if (target.GetComponent<IShownOnScreen>()?.ShownAs is { ActiveInHierarchy: true } shown) target = shown;
         if (target.RectTransform is { } rect && target.GetComponentInParent<Canvas>() != null)
         {
             var centre = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
@@ -212,7 +225,7 @@ public sealed class HandWindow : IDisposable
         _adOverlay.Draw(_runtime);
         if (_frame <= _tapMarkUntil)
         {
-            var at = new System.Numerics.Vector2(_tapPoint.X, HEIGHT - _tapPoint.Y);
+            var at = new System.Numerics.Vector2(_tapPoint.X, _runtime.ScreenHeight - _tapPoint.Y);
             Raylib.DrawCircleLinesV(at, 20f, new Raylib_cs.Color(255, 255, 255, 230));
             Raylib.DrawCircleLinesV(at, 22f, new Raylib_cs.Color(40, 40, 40, 200));
             Raylib.DrawCircleV(at, 5f, new Raylib_cs.Color(255, 80, 60, 230));

@@ -3,10 +3,11 @@ using PlayByHand;
 // Plays the first branch and the settings by hand in the desktop window, from a first launch, and writes a
 // screenshot at each step; with "branches", shows the quest, branch, brand and landmark screens instead, with
 // "settings" the settings alone, with "items" the equipment screens, with "serving-bars" the serving-bar kinds on
-// their branches, with "rewards" the boost and reward screens, with "shop" the shop and the door-to-door merchant and
-// with "look" the first view and every branch built and running at the default view, and with "tutorial" a new game led
-// through chapter one's tutorial by its spotlights. Every run starts by accepting the terms the first launch asks for.
-// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards|shop|look|tutorial]
+// their branches, with "rewards" the boost and reward screens, with "shop" the shop and the door-to-door merchant,
+// with "look" the first view and every branch built and running at the default view, with "shapes" the game in
+// windows of every shape and with "tutorial" a new game led through chapter one's tutorial by its spotlights. Every
+// run starts by accepting the terms the first launch asks for.
+// usage: PlayByHand [OUT_DIR] [branches|settings|items|serving-bars|rewards|shop|look|shapes|tutorial]
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "cozy-inn-play-by-hand"));
 Directory.CreateDirectory(output);
 var data = Path.Combine(output, "data");
@@ -27,6 +28,7 @@ var shots = run switch
     "rewards" => new RewardScreensRun(window).Play(),
     "shop" => new ShopRun(window).Play(),
     "look" => new LookRun(window).Play(),
+    "shapes" => new WindowShapesRun(window).Play(),
     "tutorial" => new TutorialRun(window).Play(),
     _ => new FirstBranchRun(window).Play().Concat(settings.Play()),
 };

@@ -22,6 +22,9 @@ public static class Log
     /// <summary>When on, every entry is also kept in memory, including editor-only ones that were not written.</summary>
     public static bool CaptureEnabled { get; set; }
 
+    /// <summary>Whether an editor-only message would go anywhere (written or captured); callers may skip building one.</summary>
+    public static bool EditorChannelHeard => EditorChannelEnabled || CaptureEnabled;
+
     public static void Info(string message) => Write(LogLevel.Info, message, false);
     public static void Warning(string message) => Write(LogLevel.Warning, message, false);
     public static void Error(string message) => Write(LogLevel.Error, message, false);

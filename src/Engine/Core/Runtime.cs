@@ -312,7 +312,7 @@ public sealed class Runtime
         foreach (var go in Scenes.AllObjects())
         {
             if (!go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components)
+            foreach (var c in go.ComponentList)
                 if (c is Behaviour b && b.EnableCalled && (b.Hooks & mask) != 0) list.Add(b);
         }
         return list;
@@ -573,7 +573,7 @@ public sealed class Runtime
     {
         using (var children = new PooledSnapshot<Transform>(go.Transform.Children))
             foreach (var child in children) MarkDestroyed(child.GameObject);
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
         {
             c.IsDestroyed = true;
             c.IsDestroyPending = false;

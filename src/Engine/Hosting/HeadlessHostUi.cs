@@ -13,9 +13,13 @@ public static class HeadlessHostUi
 
     public static void TapObject(this HeadlessHost host, GameObject target) => host.Tap(host.ScreenPointOf(target));
 
-    /// <summary>The screen point of an object: the centre of a UI rectangle, or the main camera's view of a world position.</summary>
+    /// <summary>
+    /// The screen point of an object: the centre of a UI rectangle (for a world object shown as one, of that), or the
+    /// main camera's view of a world position.
+    /// </summary>
     public static Vector2 ScreenPointOf(this HeadlessHost host, GameObject target)
     {
+        if (target.GetComponent<IShownOnScreen>()?.ShownAs is { ActiveInHierarchy: true } shown) target = shown;
         if (target.RectTransform is { } rect && target.GetComponentInParent<Canvas>() != null)
         {
             var centre = rect.TransformPoint(new Vector3(rect.Rect.Center, 0));

@@ -164,7 +164,7 @@ public sealed class UiEventSystem : IFrameSystem
     private static bool HasHandler<T>(GameObject go) where T : class
     {
         if (!go.ActiveInHierarchy) return false;
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
             if (c is T && IsLive(c)) return true;
         return false;
     }
@@ -176,7 +176,7 @@ public sealed class UiEventSystem : IFrameSystem
     {
         if (target == null || target.IsDestroyed || !target.ActiveInHierarchy) return null;
         _handlers.Clear();
-        foreach (var c in target.Components)
+        foreach (var c in target.ComponentList)
             if (c is T && IsLive(c)) _handlers.Add(c);
         if (_handlers.Count == 0) return null;
         foreach (var c in _handlers.ToArray())

@@ -20,6 +20,7 @@ public static class TwDebug
 
     private static void Write(LogLevel level, string format, string log, bool onlyEditor)
     {
+        if (onlyEditor && !Engine.Log.EditorChannelHeard) return;
         var message = string.Format(format, log);
         if (onlyEditor)
         {

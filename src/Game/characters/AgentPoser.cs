@@ -33,8 +33,11 @@ public sealed class AgentPoser
     {
         var pose = _table.Resolve(kind, direction, isCarry);
         if (_animator != null)
-            foreach (var id in _table.ClearListFor(kind))
-                if (!pose.Sets(id)) _animator.SetBool(id, false);
+        {
+            var clear = _table.ClearListFor(kind);
+            for (var i = 0; i < clear.Count; i++)
+                if (!pose.Sets(clear[i])) _animator.SetBool(clear[i], false);
+        }
         if (AudioSource != null) AudioSource.Enabled = false;
 
         if (_animator != null)

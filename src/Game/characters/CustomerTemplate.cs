@@ -12,8 +12,8 @@ public static class CustomerTemplate
 {
     private const float FORK_HEIGHT = 1.05f;
     private const float AFTER_SERVICE_HEIGHT = 2.1f;
-    private const float BUBBLE_SIZE = 58f;
-    private const float BUBBLE_ICON_SIZE = 42f;
+    private const float BUBBLE_SIZE = 50f;
+    private const float BUBBLE_ICON_SIZE = 38f;
 
     private static readonly Color SERVICE_GLOW = new(1f, 0.86f, 0.36f, 0.8f);
     private static readonly Color BUBBLE_COLOR = Color.FromHex("#FFFDF7");

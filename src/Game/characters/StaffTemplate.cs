@@ -77,6 +77,8 @@ public static class StaffTemplate
         var collider = body.AddComponent<SphereCollider>();
         collider.Radius = BALLOON_SIZE * 0.7f;
         body.AddComponent<LeanSelectableCallback>();
+        // The gem waits as a bouncing, shining button over the new hire, plainly a reward to tap.
+        WorldButton.Ensure(body, WorldButtonKind.Gem).HideModel();
 
         var hint = Child(balloon, "Hint", new Vector3(0f, BALLOON_SIZE, 0f)).AddComponent<SpriteBillboard>();
         hint.Art = "Icon_Exclamation";

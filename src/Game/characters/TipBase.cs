@@ -16,6 +16,7 @@ public sealed class TipBase : Behaviour
     public const int TIP_LAYER = GameLayers.TIP;
 
     private const string AMOUNT_FORMAT = "N0";
+    private const float TIP_BUTTON_HEIGHT = 0.6f;
 
     private long _value;
     private bool _isLying;
@@ -94,7 +95,9 @@ public sealed class TipBase : Behaviour
         _perfectValueText?.GameObject.SetActive(isPerfect);
         _perfectGlowObject?.SetActive(isPerfect);
         var shown = isPerfect ? _perfectValueText : _valueText;
-        if (shown != null) shown.Text = _value.ToString(AMOUNT_FORMAT, CultureInfo.CurrentCulture);
+        var amount = _value.ToString(AMOUNT_FORMAT, CultureInfo.CurrentCulture);
+        if (shown != null) shown.Text = amount;
+        GetComponent<WorldButton>()?.SetLabel(amount, isPerfect ? HudStyle.ORANGE_DEEP : HudStyle.GOLD_DEEP);
     }
 
     private void FaceCamera()
@@ -140,6 +143,8 @@ public sealed class TipBase : Behaviour
         tip._perfectGlowObject = glow;
         tip._modelTr = model.Transform;
         tip._amountTr = amount.Transform;
+        // The coin is drawn as a button over the world, with the amount on its foot.
+        WorldButton.Ensure(go, WorldButtonKind.Tip, TIP_BUTTON_HEIGHT).HideModel().OnTap = tip.HarvestTip;
     });
 
     private static void AddShape(GameObject parent, ShapeType type, Vector3 size, Color color, Quaternion rotation)

@@ -52,6 +52,11 @@ public sealed partial class GameController : TwSingleton<GameController>
     /// <summary>Work rings and world widgets.</summary>
     public Canvas? GameCanvas_Order_0;
 
+    /// <summary>The world buttons (cook, carry, clean, boxes, tips, gems), above the world widgets and below the tooltips.</summary>
+    public Canvas? GameCanvas_Buttons;
+
+    public WorldButtonLayer? WorldButtons;
+
     /// <summary>Build tooltips and their effects.</summary>
     public Canvas? GameCanvas_Order_1;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
 
 namespace Game;
@@ -17,7 +18,14 @@ public sealed class MapHandler : TwSingleton<MapHandler>, ISaveSection
     private const float CAMERA_START_MIN_SQUARED = 1e-10f;
     private const int FOCUS_READY_FRAMES = 2;
 
+    /// <summary>How long after the map loads the HUD's first layout may still frame the first view again.</summary>
+    public const float FIRST_VIEW_SETTLE_SECONDS = 1f;
+
+    private const float FIRST_VIEW_MOVED_SQUARED = 1e-6f;
+
     private MapSaveData _mapSaveData = new();
+    private Vector3? _firstView;
+    private float _mapStart;
     private bool _isRecordLoaded;
     private int _branchIdx;
 
@@ -97,10 +105,33 @@ public sealed class MapHandler : TwSingleton<MapHandler>, ISaveSection
         var rig = controller.CameraController;
         rig?.SetBounds(mapInfo!.minX, mapInfo.minZ, mapInfo.maxX, mapInfo.maxZ);
         if (rig != null && mapInfo!.GroundMax.X > mapInfo.GroundMin.X) rig.SetViewArea(mapInfo.GroundMin, mapInfo.GroundMax);
+        if (rig != null && HudFreeArea.Insets() is { } insets) rig.HudInsets = insets;
+        _mapStart = Time.TimeSinceStart;
+        PlaceFirstView(controller);
+    }
+
+    // The start point framed in the part of the screen the HUD leaves free.
+    private void PlaceFirstView(GameController controller)
+    {
+        var rig = controller.CameraController;
         if (controller.MainCamera == null || mapInfo!.CameraStartPosition.LengthSquared() < CAMERA_START_MIN_SQUARED) return;
-        // The start point is framed in the part of the screen the HUD leaves free.
         if (rig != null && rig.Transform == controller.MainCamera.Transform) rig.PlaceFirstView(mapInfo.CameraStartPosition);
         else controller.MainCamera.Transform.Position = mapInfo.CameraStartPosition;
+        _firstView = controller.MainCamera.Transform.Position;
+    }
+
+    /// <summary>
+    /// The HUD tells the camera what it covers once it has been laid out, which is after the map placed the first
+    /// view: in the map's first seconds, and while the camera still stands where the first view put it (no drag, no
+    /// focus move), the start point is framed again for the HUD as it stands.
+    /// </summary>
+    public void ReframeFirstView()
+    {
+        if (mapInfo == null || _firstView is not { } placed || !GameController.HasInstance) return;
+        var controller = GameController.Instance;
+        if (controller.MainCamera == null || Time.TimeSinceStart - _mapStart > FIRST_VIEW_SETTLE_SECONDS) return;
+        if (Vector3.DistanceSquared(controller.MainCamera.Transform.Position, placed) > FIRST_VIEW_MOVED_SQUARED) return;
+        PlaceFirstView(controller);
     }
 
     private static IEnumerator AllowFocusMovesSoon(CameraController? camera)

@@ -8,7 +8,7 @@ namespace Game;
 /// chosen it lists only its slot's items, the accepted partners first, and covers the others with a block. Each tap
 /// rebuilds the list from the owned items and tells the popup what changed.
 /// </summary>
-public sealed class FusionItemGridAdapter : Behaviour
+public sealed class FusionItemGridAdapter : GridAdapterBase<FusionItemGridAdapter.MyGridItemModel, FusionItemGridAdapter.MyGridItemViewsHolder>
 {
     /// <summary>One shown item, copied from the owned item, with whether it can fuse and whether the current main item accepts it.</summary>
     public sealed class MyGridItemModel
@@ -36,71 +36,33 @@ public sealed class FusionItemGridAdapter : Behaviour
     }
 
     /// <summary>The parts of one cell, found under its root by their names when the cell is made.</summary>
-    public sealed class MyGridItemViewsHolder
+    public sealed class MyGridItemViewsHolder : ItemCardCellHolder<MyGridItemModel>
     {
-        public MyGridItemViewsHolder(GameObject root)
+        public MyGridItemViewsHolder(GameObject root) : base(root)
         {
             var t = root.Transform;
-            Bg = Part<Image>(t, "Bg");
-            ItemButton = Bg?.GetComponent<Button>();
-            CornerDeco = Part<Image>(t, "CornerDeco");
-            Light = Part<Image>(t, "Light");
-            Border = Part<Image>(t, "Border");
-            Glow = Part<Image>(t, "Glow");
-            ItemIcon = Part<Image>(t, "ItemIcon");
-            LevelText = Part<Text>(t, "CornerDeco/LevelText");
-            ItemTypeFrame = Part<Image>(t, "ItemTypeFrame");
-            ItemTypeIcon = Part<Image>(t, "ItemTypeFrame/ItemTypeIcon");
             Block = Part<Image>(t, "Block");
             Alert = t.Find("Alert");
             Selected = t.Find("Selected");
             Equipped = Part<Image>(t, "Equipped");
-            var stars = t.Find("Group_GradeStars");
-            GradeStars = stars == null ? [] : stars.Children.Select(c => (GameObject?)c.GameObject).ToArray();
         }
 
-        public Button? ItemButton { get; }
-        public Image? Bg { get; }
-        public Image? CornerDeco { get; }
-        public Image? Light { get; }
-        public Image? Border { get; }
-        public Image? Glow { get; }
-        public Image? ItemIcon { get; }
-        public Text? LevelText { get; }
-        public Image? ItemTypeFrame { get; }
-        public Image? ItemTypeIcon { get; }
         public Image? Block { get; }
         public Transform? Alert { get; }
         public Transform? Selected { get; }
         public Image? Equipped { get; }
-        public GameObject?[] GradeStars { get; }
-
-        /// <summary>The item the cell shows now.</summary>
-        public MyGridItemModel? Model { get; set; }
-
-        private static T? Part<T>(Transform root, string path) where T : Component => root.Find(path)?.GameObject.GetComponent<T>();
     }
 
     private const float SCROLL_START_FRACTION = 0.1f;
 
-    private readonly Dictionary<GameObject, MyGridItemViewsHolder> _holders = new();
     private List<int> _canFusionItems = new();
     private int _selectedItemIdx = DataManager.EMPTY_SLOT;
     private int _ingredientItemIdx1 = DataManager.EMPTY_SLOT;
     private int _ingredientItemIdx2 = DataManager.EMPTY_SLOT;
     private bool _initialised;
 
-    /// <summary>The recycled grid the cells live in.</summary>
-    public GridListView? Grid;
-
     /// <summary>The popup this grid drives.</summary>
     public FusionPopupBase? _fusionPopupBase;
-
-    /// <summary>Shown while no item is owned.</summary>
-    public GameObject? EmptyNote;
-
-    /// <summary>The shown models, in display order.</summary>
-    public List<MyGridItemModel> Data { get; } = new();
 
     public int SelectedItemidx => _selectedItemIdx;
     public int IngredientItemIdx1 => _ingredientItemIdx1;
@@ -108,11 +70,7 @@ public sealed class FusionItemGridAdapter : Behaviour
 
     protected override void Start()
     {
-        if (Grid != null)
-        {
-            Grid.OnCellCreated = cell => _holders[cell] = new MyGridItemViewsHolder(cell);
-            Grid.OnBindCell = BindCell;
-        }
+        HookGrid();
         _initialised = true;
         ResetDataAndUpdate();
     }
@@ -184,8 +142,10 @@ public sealed class FusionItemGridAdapter : Behaviour
         Changed();
     }
 
+    protected override MyGridItemViewsHolder MakeHolder(GameObject cell) => new(cell);
+
     /// <summary>Fills a cell with its model's item and binds its tap to the choice.</summary>
-    public void UpdateCellViewsHolder(MyGridItemViewsHolder holder)
+    public override void UpdateCellViewsHolder(MyGridItemViewsHolder holder)
     {
         if (holder.Model is not { } model) return;
         var data = DataManager.HasInstance ? DataManager.Instance : null;
@@ -276,43 +236,6 @@ public sealed class FusionItemGridAdapter : Behaviour
     public void RemoveItem(int itemIdx)
     {
         if (!_initialised) return;
-        var index = Data.FindIndex(m => m.ItemIdx == itemIdx);
-        if (index < 0) return;
-        Data.RemoveAt(index);
-        Changed();
-    }
-
-    public void AddItemsAt(int index, IList<MyGridItemModel> items)
-    {
-        Data.InsertRange(Math.Clamp(index, 0, Data.Count), items);
-        Changed();
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        if (index < 0 || index >= Data.Count) return;
-        Data.RemoveRange(index, Math.Min(count, Data.Count - index));
-        Changed();
-    }
-
-    public void SetItems(IList<MyGridItemModel> items)
-    {
-        Data.Clear();
-        Data.AddRange(items);
-        Changed();
-    }
-
-    private void BindCell(GameObject cell, int index)
-    {
-        if (!_holders.TryGetValue(cell, out var holder) || index < 0 || index >= Data.Count) return;
-        holder.Model = Data[index];
-        UpdateCellViewsHolder(holder);
-    }
-
-    // The grid follows the list: its cells are rebound from the models.
-    private void Changed()
-    {
-        if (Grid != null) Grid.ItemCount = Data.Count;
-        EmptyNote?.SetActive(Data.Count == 0);
+        RemoveFirst(m => m.ItemIdx == itemIdx);
     }
 }

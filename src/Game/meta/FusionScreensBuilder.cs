@@ -52,24 +52,7 @@ public static class FusionScreensBuilder
     public static EquipItemBtnBase Tile(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = HudStyle.Place(parent, name, anchor, position, size);
-        var parts = ItemWidgets.Card(rect, size, false);
-        parts.Bg.RaycastTarget = true;
-        parts.Alert.SetActive(false);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = parts.Bg;
-        button.PressedColor = new Color(0.88f, 0.84f, 0.8f);
-        var tile = rect.GameObject.AddComponent<EquipItemBtnBase>();
-        tile.selfBtn = button;
-        tile.Image_Bg = parts.Bg;
-        tile.Image_CornerDeco = parts.CornerDeco;
-        tile.Image_Light = parts.Light;
-        tile.Image_ItemTypeBg = parts.ItemTypeFrame;
-        tile.Image_BorderFrame = parts.Border;
-        tile.Image_Glow = parts.Glow;
-        tile.Image_Item = parts.ItemIcon;
-        tile.Image_ItemType = parts.ItemTypeIcon;
-        tile.Text_Level = parts.LevelText;
-        tile.Gameobject_Star = parts.Stars;
+        var tile = ItemWidgets.EquipTile(rect, rect, size);
         return tile;
     }
 
@@ -163,22 +146,7 @@ public static class FusionScreensBuilder
     private static FusionItemGridAdapter BuildGrid(Transform window, FusionPopupBase popup)
     {
         var holder = HudStyle.Place(window, "Grid", TOP_LEFT, new Vector2(40f + STAGE.X + 30f, -150f), GRID);
-        var face = holder.GameObject.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM_DEEP;
-        holder.GameObject.AddComponent<RectMask>();
-        var scroll = holder.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
-        scroll.Content = HudStyle.Place(holder.Transform, "Content", TOP, Vector2.Zero, Vector2.Zero);
-        var grid = holder.GameObject.AddComponent<GridListView>();
-        grid.ScrollRect = scroll;
-        grid.CellTemplate = Cell();
-        grid.CellSize = ItemWidgets.CELL_SIZE;
-        grid.ColumnCount = GRID_COLUMNS;
-        var gap = (GRID.X - GRID_COLUMNS * ItemWidgets.CELL_SIZE.X) / (GRID_COLUMNS + 1);
-        grid.Spacing = new Vector2(gap, 26f);
-        grid.Padding = new RectOffset((int)gap, (int)gap, 28, 28);
+        var grid = ItemWidgets.ScrollGrid(holder, GRID.X, GRID_COLUMNS, Cell(), 26f, 28);
         var adapter = holder.GameObject.AddComponent<FusionItemGridAdapter>();
         adapter.Grid = grid;
         adapter._fusionPopupBase = popup;

@@ -122,23 +122,7 @@ public static class InventoryBuilder
         (adapter.Btn_FilterHat, adapter.Focus_FilterHat) = Filter(t, nameof(InventoryItemGridAdapter.Btn_FilterHat), "Item_SlotHat", "Icon_Helmet", 3);
 
         var view = HudStyle.Place(t, "Grid", TOP, new Vector2(0f, -104f), new Vector2(BAG.X, BAG.Y - 104f));
-        var face = view.GameObject.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM_DEEP;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
-        var content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, new Vector2(0f, 0f));
-        scroll.Content = content;
-        var grid = view.GameObject.AddComponent<GridListView>();
-        grid.ScrollRect = scroll;
-        grid.CellTemplate = ItemWidgets.InventoryCell();
-        grid.CellSize = ItemWidgets.CELL_SIZE;
-        grid.ColumnCount = BAG_COLUMNS;
-        var gap = (BAG.X - BAG_COLUMNS * ItemWidgets.CELL_SIZE.X) / (BAG_COLUMNS + 1);
-        grid.Spacing = new Vector2(gap, 22f);
-        grid.Padding = new RectOffset((int)gap, (int)gap, 24, 24);
+        var grid = ItemWidgets.ScrollGrid(view, BAG.X, BAG_COLUMNS, ItemWidgets.InventoryCell(), 22f, 24);
         adapter.Grid = grid;
         adapter.EmptyNote = HudStyle.LocalizedLabel(view.Transform, "EmptyNote", "Inventory_Empty", CENTRE, Vector2.Zero, new Vector2(620f, 200f), HudStyle.BODY_SIZE, HudStyle.INK_SOFT).GameObject;
         adapter.EmptyNote.SetActive(false);

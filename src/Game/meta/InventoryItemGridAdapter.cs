@@ -8,7 +8,7 @@ namespace Game;
 /// filter; while open it follows the equip, release, upgrade and refund of single items in place. A cell's tap opens
 /// the item's detail. The first cell of the first row is the first item, as the tutorials expect.
 /// </summary>
-public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
+public sealed class InventoryItemGridAdapter : GridAdapterBase<InventoryItemGridAdapter.MyGridItemModel, InventoryItemGridAdapter.MyGridItemViewsHolder>, IInventoryGrid
 {
     public enum FilterType
     {
@@ -40,49 +40,15 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
     }
 
     /// <summary>The parts of one cell, found under its root by their names when the cell is made; its block and alert stay as the template has them.</summary>
-    public sealed class MyGridItemViewsHolder
+    public sealed class MyGridItemViewsHolder : ItemCardCellHolder<MyGridItemModel>
     {
-        public MyGridItemViewsHolder(GameObject root)
+        public MyGridItemViewsHolder(GameObject root) : base(root)
         {
-            var t = root.Transform;
-            Bg = Part<Image>(t, "Bg");
-            ItemButton = Bg?.GetComponent<Button>();
-            CornerDeco = Part<Image>(t, "CornerDeco");
-            Light = Part<Image>(t, "Light");
-            Border = Part<Image>(t, "Border");
-            Glow = Part<Image>(t, "Glow");
-            ItemIcon = Part<Image>(t, "ItemIcon");
-            LevelText = Part<Text>(t, "CornerDeco/LevelText");
-            ItemTypeFrame = Part<Image>(t, "ItemTypeFrame");
-            ItemTypeIcon = Part<Image>(t, "ItemTypeFrame/ItemTypeIcon");
-            var stars = t.Find("Group_GradeStars");
-            GradeStars = stars == null ? [] : stars.Children.Select(c => (GameObject?)c.GameObject).ToArray();
         }
-
-        public Button? ItemButton { get; }
-        public Image? Bg { get; }
-        public Image? CornerDeco { get; }
-        public Image? Light { get; }
-        public Image? Border { get; }
-        public Image? Glow { get; }
-        public Image? ItemIcon { get; }
-        public Text? LevelText { get; }
-        public Image? ItemTypeFrame { get; }
-        public Image? ItemTypeIcon { get; }
-        public GameObject?[] GradeStars { get; }
-
-        /// <summary>The item the cell shows now.</summary>
-        public MyGridItemModel? Model { get; set; }
-
-        private static T? Part<T>(Transform root, string path) where T : Component => root.Find(path)?.GameObject.GetComponent<T>();
     }
 
-    private readonly Dictionary<GameObject, MyGridItemViewsHolder> _holders = new();
     private FilterType _filterType;
     private bool _initialised;
-
-    /// <summary>The recycled grid the cells live in.</summary>
-    public GridListView? Grid;
 
     public Button? Btn_FilterAll;
     public Button? Btn_FilterWeapon;
@@ -93,21 +59,11 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
     public GameObject? Focus_FilterArmor;
     public GameObject? Focus_FilterHat;
 
-    /// <summary>Shown while the bag under the current filter is empty.</summary>
-    public GameObject? EmptyNote;
-
-    /// <summary>The shown models, in display order.</summary>
-    public List<MyGridItemModel> Data { get; } = new();
-
     public FilterType CurrentFilter => _filterType;
 
     protected override void Start()
     {
-        if (Grid != null)
-        {
-            Grid.OnCellCreated = cell => _holders[cell] = new MyGridItemViewsHolder(cell);
-            Grid.OnBindCell = BindCell;
-        }
+        HookGrid();
         BindFilter(Btn_FilterAll, FilterType.All);
         BindFilter(Btn_FilterWeapon, FilterType.Weapon);
         BindFilter(Btn_FilterArmor, FilterType.Armor);
@@ -167,10 +123,7 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
     public void RemoveItem(int itemIdx)
     {
         if (!_initialised) return;
-        var index = Data.FindIndex(m => m.ItemIdx == itemIdx);
-        if (index < 0) return;
-        Data.RemoveAt(index);
-        Changed();
+        RemoveFirst(m => m.ItemIdx == itemIdx);
     }
 
     /// <summary>An item's level changed; an equipped item has no cell, so nothing changes for it.</summary>
@@ -182,8 +135,10 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
         Changed();
     }
 
+    protected override MyGridItemViewsHolder MakeHolder(GameObject cell) => new(cell);
+
     /// <summary>Fills a cell with its model's item and binds its tap to that item's detail.</summary>
-    public void UpdateCellViewsHolder(MyGridItemViewsHolder holder)
+    public override void UpdateCellViewsHolder(MyGridItemViewsHolder holder)
     {
         if (holder.Model is not { } model) return;
         var rareness = model.ItemRareness;
@@ -194,13 +149,6 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
         if (holder.LevelText != null) holder.LevelText.Value = ItemTexts.TileLevel(model.ItemLevel);
         var idx = model.ItemIdx;
         holder.ItemButton.Rebind(() => Hud.OpenItemDetailPopup(idx));
-    }
-
-    private void BindCell(GameObject cell, int index)
-    {
-        if (!_holders.TryGetValue(cell, out var holder) || index < 0 || index >= Data.Count) return;
-        holder.Model = Data[index];
-        UpdateCellViewsHolder(holder);
     }
 
     private void BindFilter(Button? button, FilterType filter) => button.Rebind(() =>
@@ -217,11 +165,4 @@ public sealed class InventoryItemGridAdapter : Behaviour, IInventoryGrid
         FilterType.Hat => item.ItemType == ItemData.ItemType.Helmet,
         _ => true,
     };
-
-    // The grid follows the list: its cells are rebound from the models.
-    private void Changed()
-    {
-        if (Grid != null) Grid.ItemCount = Data.Count;
-        EmptyNote?.SetActive(Data.Count == 0);
-    }
 }

@@ -26,6 +26,74 @@ public static class ItemWidgets
         Image Glow, Image Border, Image Bg, Image Light, Image CornerDeco, Image ItemIcon, Text LevelText,
         Image ItemTypeFrame, Image ItemTypeIcon, GameObject StarGroup, GameObject[] Stars, Image Block, GameObject Alert);
 
+    /// <summary>
+    /// A clipped, cream, rounded scrolling grid of item cells filling <paramref name="view"/> (<paramref name="width"/>
+    /// wide) in <paramref name="columns"/> columns with even gaps between and beside them.
+    /// </summary>
+    public static GridListView ScrollGrid(RectTransform view, float width, int columns, Template cell, float rowGap, int edgeGap)
+    {
+        var face = view.GameObject.AddComponent<Image>();
+        face.Sprite = Sprite.RoundedRectangle(34f);
+        face.Color = HudStyle.CREAM_DEEP;
+        view.GameObject.AddComponent<RectMask>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        scroll.Content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, Vector2.Zero);
+        var grid = view.GameObject.AddComponent<GridListView>();
+        grid.ScrollRect = scroll;
+        grid.CellTemplate = cell;
+        grid.CellSize = CELL_SIZE;
+        grid.ColumnCount = columns;
+        var gap = (width - columns * CELL_SIZE.X) / (columns + 1);
+        grid.Spacing = new Vector2(gap, rowGap);
+        grid.Padding = new RectOffset((int)gap, (int)gap, edgeGap, edgeGap);
+        return grid;
+    }
+
+    /// <summary>An item card on <paramref name="face"/> whose tap is a button on <paramref name="root"/>, with the tile component the equip and fusion screens fill.</summary>
+    public static EquipItemBtnBase EquipTile(RectTransform root, RectTransform face, Vector2 size)
+    {
+        var parts = Card(face, size, false);
+        parts.Bg.RaycastTarget = true;
+        parts.Alert.SetActive(false);
+        var button = root.GameObject.AddComponent<Button>();
+        button.TargetGraphic = parts.Bg;
+        button.PressedColor = new Color(0.88f, 0.84f, 0.8f);
+        var tile = root.GameObject.AddComponent<EquipItemBtnBase>();
+        tile.selfBtn = button;
+        tile.Image_Bg = parts.Bg;
+        tile.Image_CornerDeco = parts.CornerDeco;
+        tile.Image_Light = parts.Light;
+        tile.Image_ItemTypeBg = parts.ItemTypeFrame;
+        tile.Image_BorderFrame = parts.Border;
+        tile.Image_Glow = parts.Glow;
+        tile.Image_Item = parts.ItemIcon;
+        tile.Image_ItemType = parts.ItemTypeIcon;
+        tile.Text_Level = parts.LevelText;
+        tile.Gameobject_Star = parts.Stars;
+        return tile;
+    }
+
+    /// <summary>An item card filling <paramref name="holder"/> without its level band, with the list card component the shop's and box results' cards fill.</summary>
+    public static (ItemListBase Card, Parts Parts) ListCard(RectTransform holder, Vector2 size)
+    {
+        var parts = Card(holder, size, false);
+        parts.CornerDeco.GameObject.SetActive(false);
+        parts.Alert.SetActive(false);
+        var card = holder.GameObject.AddComponent<ItemListBase>();
+        card._iconThumbnail = parts.ItemIcon;
+        card._bgColorsImage = parts.Bg;
+        card._cornerDecoColorsImage = parts.CornerDeco;
+        card._lightColorsImage = parts.Light;
+        card._borderColorsImage = parts.Border;
+        card._glowColorsImage = parts.Glow;
+        card._stars = parts.Stars;
+        card._itemTypeFrame = parts.ItemTypeFrame.GameObject;
+        card._itemTypeIcon = parts.ItemTypeIcon;
+        return (card, parts);
+    }
+
     /// <summary>An item card filling <paramref name="parent"/> (sized <paramref name="size"/>); its face is a button when asked.</summary>
     public static Parts Card(RectTransform parent, Vector2 size, bool button)
     {
@@ -87,20 +155,8 @@ public static class ItemWidgets
     {
         var rect = go.RectTransform!;
         rect.SizeDelta = CARD_SIZE;
-        var parts = Card(rect, CARD_SIZE, false);
-        parts.CornerDeco.GameObject.SetActive(false);
-        var card = go.AddComponent<ItemListBase>();
-        card._iconThumbnail = parts.ItemIcon;
-        card._bgColorsImage = parts.Bg;
-        card._cornerDecoColorsImage = parts.CornerDeco;
-        card._lightColorsImage = parts.Light;
-        card._borderColorsImage = parts.Border;
-        card._glowColorsImage = parts.Glow;
-        card._stars = parts.Stars;
+        var (card, _) = ListCard(rect, CARD_SIZE);
         card._canFusionNoti = FusionMark(rect.Transform);
-        card._itemTypeFrame = parts.ItemTypeFrame.GameObject;
-        card._itemTypeIcon = parts.ItemTypeIcon;
-        parts.Alert.SetActive(false);
     }, true);
 
     /// <summary>The can-fuse mark: a small green pill with an arrow at the card's bottom.</summary>
@@ -143,24 +199,7 @@ public static class ItemWidgets
 
         var tileRoot = HudStyle.Place(column.Transform, buttonName, TOP, Vector2.Zero, new Vector2(TILE_SIZE.X, TILE_SIZE.Y + 150f));
         var tileFace = HudStyle.Place(tileRoot.Transform, "Card", TOP, Vector2.Zero, TILE_SIZE);
-        var parts = Card(tileFace, TILE_SIZE, false);
-        parts.Bg.RaycastTarget = true;
-        parts.Alert.SetActive(false);
-        var button = tileRoot.GameObject.AddComponent<Button>();
-        button.TargetGraphic = parts.Bg;
-        button.PressedColor = new Color(0.88f, 0.84f, 0.8f);
-        var tile = tileRoot.GameObject.AddComponent<EquipItemBtnBase>();
-        tile.selfBtn = button;
-        tile.Image_Bg = parts.Bg;
-        tile.Image_CornerDeco = parts.CornerDeco;
-        tile.Image_Light = parts.Light;
-        tile.Image_ItemTypeBg = parts.ItemTypeFrame;
-        tile.Image_BorderFrame = parts.Border;
-        tile.Image_Glow = parts.Glow;
-        tile.Image_Item = parts.ItemIcon;
-        tile.Image_ItemType = parts.ItemTypeIcon;
-        tile.Text_Level = parts.LevelText;
-        tile.Gameobject_Star = parts.Stars;
+        var tile = EquipTile(tileRoot, tileFace, TILE_SIZE);
 
         var revenue = HudStyle.Place(tileRoot.Transform, "Revenue", TOP, new Vector2(0f, -TILE_SIZE.Y - 6f), new Vector2(TILE_SIZE.X, 48f));
         HudStyle.Coin(revenue.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(18f, 0f), 40f);
@@ -173,6 +212,6 @@ public static class ItemWidgets
         tile.Btn_Upgrade = upgrade;
         tile.Text_UpCost = price;
         tileRoot.GameObject.SetActive(false);
-        return (button, empty.GameObject, parts.ItemIcon);
+        return (tile.selfBtn!, empty.GameObject, tile.Image_Item!);
     }
 }

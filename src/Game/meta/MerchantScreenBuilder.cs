@@ -90,19 +90,7 @@ public static class MerchantScreenBuilder
     /// <summary>An item card filling its holder, as the box results show one.</summary>
     private static ItemListBase ItemCardIn(RectTransform holder)
     {
-        var parts = ItemWidgets.Card(holder, holder.SizeDelta, false);
-        parts.CornerDeco.GameObject.SetActive(false);
-        parts.Alert.SetActive(false);
-        var card = holder.GameObject.AddComponent<ItemListBase>();
-        card._iconThumbnail = parts.ItemIcon;
-        card._bgColorsImage = parts.Bg;
-        card._cornerDecoColorsImage = parts.CornerDeco;
-        card._lightColorsImage = parts.Light;
-        card._borderColorsImage = parts.Border;
-        card._glowColorsImage = parts.Glow;
-        card._stars = parts.Stars;
-        card._itemTypeFrame = parts.ItemTypeFrame.GameObject;
-        card._itemTypeIcon = parts.ItemTypeIcon;
+        var (card, _) = ItemWidgets.ListCard(holder, holder.SizeDelta);
         holder.GameObject.SetActive(false);
         return card;
     }

@@ -307,19 +307,7 @@ public static class ShopScreenBuilder
     private static ItemListBase PreviewCard(Transform card, Vector2 position, StarterPackPanel panel, int slot, GameVariables.Rareness rareness)
     {
         var holder = HudStyle.Place(card, $"Preview_{slot}", CENTRE, position, ItemWidgets.CARD_SIZE * 0.8f);
-        var parts = ItemWidgets.Card(holder, ItemWidgets.CARD_SIZE * 0.8f, false);
-        parts.CornerDeco.GameObject.SetActive(false);
-        parts.Alert.SetActive(false);
-        var preview = holder.GameObject.AddComponent<ItemListBase>();
-        preview._iconThumbnail = parts.ItemIcon;
-        preview._bgColorsImage = parts.Bg;
-        preview._cornerDecoColorsImage = parts.CornerDeco;
-        preview._lightColorsImage = parts.Light;
-        preview._borderColorsImage = parts.Border;
-        preview._glowColorsImage = parts.Glow;
-        preview._stars = parts.Stars;
-        preview._itemTypeFrame = parts.ItemTypeFrame.GameObject;
-        preview._itemTypeIcon = parts.ItemTypeIcon;
+        var (preview, parts) = ItemWidgets.ListCard(holder, ItemWidgets.CARD_SIZE * 0.8f);
         panel.itemRareness = [.. panel.itemRareness, (int)rareness];
         panel.Bg = [.. panel.Bg, parts.Bg];
         panel.CornerDeco = [.. panel.CornerDeco, parts.CornerDeco];

@@ -130,22 +130,7 @@ public static class StaffClothesBuilder
         inventory.TextStaffClothes = HudStyle.Label(counter.Transform, nameof(InventoryPopupBase.TextStaffClothes), RIGHT, new Vector2(-28f, 0f), new Vector2(200f, 90f), 56f, HudStyle.WHITE, TextAnchor.MiddleRight, true);
 
         var view = HudStyle.Place(half, "Grid", TOP, new Vector2(0f, -120f), new Vector2(GRID.X, GRID.Y - 120f));
-        var face = view.GameObject.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM_DEEP;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
-        scroll.Content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, Vector2.Zero);
-        var grid = view.GameObject.AddComponent<GridListView>();
-        grid.ScrollRect = scroll;
-        grid.CellTemplate = Cell();
-        grid.CellSize = ItemWidgets.CELL_SIZE;
-        grid.ColumnCount = GRID_COLUMNS;
-        var gap = (GRID.X - GRID_COLUMNS * ItemWidgets.CELL_SIZE.X) / (GRID_COLUMNS + 1);
-        grid.Spacing = new Vector2(gap, 26f);
-        grid.Padding = new RectOffset((int)gap, (int)gap, 28, 28);
+        var grid = ItemWidgets.ScrollGrid(view, GRID.X, GRID_COLUMNS, Cell(), 26f, 28);
         var adapter = view.GameObject.AddComponent<StaffClothesGridAdapter>();
         adapter.Grid = grid;
         adapter.staffClothesPanelBase = panel;

@@ -7,7 +7,7 @@ namespace Game;
 /// shown in the panel and a lock (with the ad mark for an ad-priced one) on each not yet owned. A tap shows that
 /// uniform in the panel. The halo starts on the worn uniform and then follows the taps.
 /// </summary>
-public sealed class StaffClothesGridAdapter : Behaviour
+public sealed class StaffClothesGridAdapter : GridAdapterBase<StaffClothesGridAdapter.MyGridItemModel, StaffClothesGridAdapter.MyGridItemViewsHolder>
 {
     /// <summary>One uniform as the grid shows it.</summary>
     public sealed class MyGridItemModel
@@ -23,63 +23,34 @@ public sealed class StaffClothesGridAdapter : Behaviour
     }
 
     /// <summary>The parts of one cell, found under its root by their names when the cell is made.</summary>
-    public sealed class MyGridItemViewsHolder
+    public sealed class MyGridItemViewsHolder : CardCellHolder<MyGridItemModel>
     {
-        public MyGridItemViewsHolder(GameObject root)
+        public MyGridItemViewsHolder(GameObject root) : base(root)
         {
             var t = root.Transform;
-            Bg = Part<Image>(t, "Bg");
-            ItemButton = Bg?.GetComponent<Button>();
-            CornerDeco = Part<Image>(t, "CornerDeco");
-            Light = Part<Image>(t, "Light");
-            Border = Part<Image>(t, "Border");
-            Glow = Part<Image>(t, "Glow");
             Empty = Part<Image>(t, "Empty");
-            ItemIcon = Part<Image>(t, "ItemIcon");
             Status = Part<Image>(t, "Status");
             Lock = Part<Image>(t, "Lock");
             Selected = Part<Image>(t, "Selected");
         }
 
-        public Button? ItemButton { get; }
-        public Image? Bg { get; }
-        public Image? CornerDeco { get; }
-        public Image? Light { get; }
-        public Image? Border { get; }
-        public Image? Glow { get; }
         public Image? Empty { get; }
-        public Image? ItemIcon { get; }
         public Image? Status { get; }
         public Image? Lock { get; }
         public Image? Selected { get; }
-
-        /// <summary>The uniform the cell shows now.</summary>
-        public MyGridItemModel? Model { get; set; }
-
-        private static T? Part<T>(Transform root, string path) where T : Component => root.Find(path)?.GameObject.GetComponent<T>();
     }
 
-    private readonly Dictionary<GameObject, MyGridItemViewsHolder> _holders = new();
     private StaffClothesData.ClothesKind _selectedClothesKind;
     private bool _initialised;
 
-    /// <summary>The recycled grid the cells live in.</summary>
-    public GridListView? Grid;
-
     /// <summary>The panel a tap shows the uniform in.</summary>
     public StaffClothesPanelBase? staffClothesPanelBase;
-
-    public List<MyGridItemModel> Data { get; } = new();
 
     public StaffClothesData.ClothesKind SelectedClothesKind => _selectedClothesKind;
 
     protected override void Start()
     {
-        if (Grid != null)
-        {
-            Grid.OnCellCreated = cell => _holders[cell] = new MyGridItemViewsHolder(cell);
-            Grid.OnBindCell = BindCell;
-        }
+        HookGrid();
         _selectedClothesKind = DataManager.HasInstance ? DataManager.Instance.CurrentStaffClothesKind : StaffClothesData.ClothesKind.None;
         _initialised = true;
         ResetDataAndUpdate();
@@ -126,8 +97,10 @@ public sealed class StaffClothesGridAdapter : Behaviour
         Changed();
     }
 
+    protected override MyGridItemViewsHolder MakeHolder(GameObject cell) => new(cell);
+
     /// <summary>Fills a cell with its uniform and binds its tap to the panel.</summary>
-    public void UpdateCellViewsHolder(MyGridItemViewsHolder holder)
+    public override void UpdateCellViewsHolder(MyGridItemViewsHolder holder)
     {
         if (holder.Model is not { } model) return;
         var plain = model.ClothesKind == StaffClothesData.ClothesKind.None;
@@ -168,45 +141,10 @@ public sealed class StaffClothesGridAdapter : Behaviour
     public void RemoveItem(int clothesIdx)
     {
         if (!_initialised) return;
-        var index = Data.FindIndex(m => m.ClothesIdx == clothesIdx);
-        if (index < 0) return;
-        Data.RemoveAt(index);
-        Changed();
+        RemoveFirst(m => m.ClothesIdx == clothesIdx);
     }
 
     public void NotifyUpgradeChanged(int itemIdx)
     {
-    }
-
-    public void AddItemsAt(int index, IList<MyGridItemModel> items)
-    {
-        Data.InsertRange(Math.Clamp(index, 0, Data.Count), items);
-        Changed();
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        if (index < 0 || index >= Data.Count) return;
-        Data.RemoveRange(index, Math.Min(count, Data.Count - index));
-        Changed();
-    }
-
-    public void SetItems(IList<MyGridItemModel> items)
-    {
-        Data.Clear();
-        Data.AddRange(items);
-        Changed();
-    }
-
-    private void BindCell(GameObject cell, int index)
-    {
-        if (!_holders.TryGetValue(cell, out var holder) || index < 0 || index >= Data.Count) return;
-        holder.Model = Data[index];
-        UpdateCellViewsHolder(holder);
-    }
-
-    private void Changed()
-    {
-        if (Grid != null) Grid.ItemCount = Data.Count;
     }
 }

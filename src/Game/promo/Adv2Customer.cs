@@ -1,16 +1,11 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A customer runs in and cheers.</summary>
-public sealed class Adv2Customer : SceneScriptBase
+public sealed class Adv2Customer : WaypointScriptBase
 {
     public float startDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
 
     protected override void Start()
@@ -21,8 +16,7 @@ public sealed class Adv2Customer : SceneScriptBase
     public void InitSet()
     {
         TakeActorParts();
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

@@ -1,16 +1,11 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A staff member dozes, wakes with a start and runs to a spot to cheer.</summary>
-public sealed class Adv2Staff : SceneScriptBase
+public sealed class Adv2Staff : WaypointScriptBase
 {
     public float startDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
 
     protected override void Start()
@@ -21,8 +16,7 @@ public sealed class Adv2Staff : SceneScriptBase
     public void InitSet()
     {
         TakeActorParts();
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

@@ -1,17 +1,12 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A staff member dozes, wakes with a start and roars, without moving.</summary>
-public sealed class Adv2Staff2 : SceneScriptBase
+public sealed class Adv2Staff2 : WaypointScriptBase
 {
     public float startDelay;
     public float Delay1;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
     public GameObject? Dish;
     public GameObject? CookPizza;
@@ -24,8 +19,7 @@ public sealed class Adv2Staff2 : SceneScriptBase
     public void InitSet()
     {
         TakeActorParts();
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

@@ -1,17 +1,12 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A customer cheers, is happy, eats, walks to a bed and falls asleep in it.</summary>
-public sealed class Adv3Customer : SceneScriptBase
+public sealed class Adv3Customer : WaypointScriptBase
 {
     public float startDelay;
     public float secondDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
     public BedBase? bedBase;
 
@@ -23,8 +18,7 @@ public sealed class Adv3Customer : SceneScriptBase
     public void InitSet()
     {
         TakeActorParts();
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 
@@ -32,26 +26,7 @@ public sealed class Adv3Customer : SceneScriptBase
     {
         var bed = bedBase!;
         var sleep = bed.CustomerSleepTransform!;
-        On("Cheer");
-        var s = NewSequence();
-        s.AppendInterval(startDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Cheer", "Happy");
-            PlayClip(0, loop: false);
-        });
-        s.AppendInterval(2f);
-        s.AppendCallback(() =>
-        {
-            Swap("Happy", "Eat");
-            PlayClip(1, loop: true);
-        });
-        s.AppendInterval(secondDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Eat", "Walk");
-            StopAudio();
-        });
+        var s = CheerThenEat(startDelay, 2f, secondDelay);
         s.Append(MoveLinear(waypointsA[0].Position, 1f));
         s.AppendInterval(2f);
         s.Append(MoveLinear(waypointsA[1].Position, 1f).OnComplete(() => bed.BedAnimator!.SetBool("Bed_in", true)));

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>The island fly-over: the camera glides and zooms over the island, the sun comes out and the dolphins appear.</summary>
-public sealed class CamContIsland : SceneScriptBase
+public sealed class CamContIsland : WaypointScriptBase
 {
     private const float LEG_SECONDS = 2f;
 
@@ -12,10 +11,6 @@ public sealed class CamContIsland : SceneScriptBase
     public float delay1;
     public float delay2;
     public float delay3;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public GameObject[] Dolphin = Array.Empty<GameObject>();
     public Animator? sun;
     public GameObject? Transit;
@@ -23,8 +18,7 @@ public sealed class CamContIsland : SceneScriptBase
     protected override void Start()
     {
         TakeActorParts();
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         var camera = _camera!;
         camera.Transform.Position = waypointsVectorA[0];
         camera.OrthographicSize = 10f;

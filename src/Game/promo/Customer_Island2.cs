@@ -1,17 +1,12 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A customer cheers, eats, walks to a sun lounger and gets a dish there, or none.</summary>
-public sealed class Customer_Island2 : SceneScriptBase
+public sealed class Customer_Island2 : WaypointScriptBase
 {
     public float startDelay;
     public float secondDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
     public GameObject? Dish;
     public GameObject? Back;
@@ -28,35 +23,14 @@ public sealed class Customer_Island2 : SceneScriptBase
     {
         TakeActorParts();
         Transform.Position = waypointsA[0].Position;
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 
     public void DoAnim()
     {
         Show(Back);
-        On("Cheer");
-        var s = NewSequence();
-        s.AppendInterval(startDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Cheer", "Happy");
-            PlayClip(0, loop: false);
-        });
-        s.AppendInterval(2f);
-        s.AppendCallback(() =>
-        {
-            Swap("Happy", "Eat");
-            PlayClip(1, loop: true);
-        });
-        s.AppendInterval(secondDelay);
-        s.AppendCallback(() =>
-        {
-            Swap("Eat", "Walk");
-            Hide(Back);
-            StopAudio();
-        });
+        var s = CheerThenEat(startDelay, 2f, secondDelay, () => Hide(Back));
         s.Append(PathThrough(waypointsVectorA, 5f).OnComplete(() =>
         {
             Swap("Walk", "Sunbed");

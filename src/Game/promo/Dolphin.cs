@@ -1,25 +1,19 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A dolphin that waits, leaps along its course and swims back, for ever.</summary>
-public sealed class Dolphin : SceneScriptBase
+public sealed class Dolphin : WaypointScriptBase
 {
     public float startDelay;
     public float secondDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
 
     protected override void Start()
     {
         Transform.Position = waypointsA[0].Position;
         TakeActorParts();
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         var s = NewSequence();
         s.AppendInterval(startDelay);
         s.AppendCallback(() => On("isRunning"));

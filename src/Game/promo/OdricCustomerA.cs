@@ -1,16 +1,11 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A customer walks to a table, sits, orders, eats, is surprised and walks out happy.</summary>
-public sealed class OdricCustomerA : SceneScriptBase
+public sealed class OdricCustomerA : WaypointScriptBase
 {
     public float startDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public GameObject? Dish;
     public GameObject? HappyParticle;
 
@@ -23,8 +18,7 @@ public sealed class OdricCustomerA : SceneScriptBase
     {
         TakeActorParts();
         Transform.Position = waypointsA[0].Position;
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

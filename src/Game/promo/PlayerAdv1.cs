@@ -1,16 +1,11 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>The player character dozes, wakes, runs to the cooker, cooks a pizza, carries it to a table and walks back.</summary>
-public sealed class PlayerAdv1 : SceneScriptBase
+public sealed class PlayerAdv1 : WaypointScriptBase
 {
     public float startDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator? animatorCooker;
     public GameObject? Dish;
     public GameObject? CookPizza;
@@ -24,8 +19,7 @@ public sealed class PlayerAdv1 : SceneScriptBase
     {
         TakeActorParts();
         Transform.Position = waypointsA[1].Position;
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

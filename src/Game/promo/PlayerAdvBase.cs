@@ -8,7 +8,7 @@ namespace Game;
 /// dishes that slide onto the tables by themselves, the beds and cleaning effects, and the camera. Set-up freezes the
 /// waypoints and places the actor at <c>waypointsA[0]</c>; the moves read the waypoint transforms.
 /// </summary>
-public abstract class PlayerAdvBase : SceneScriptBase
+public abstract class PlayerAdvBase : WaypointScriptBase
 {
     private const float TABLE_DISH_SECONDS = 1f;
 
@@ -16,10 +16,6 @@ public abstract class PlayerAdvBase : SceneScriptBase
     public Animator? wokanimator;
     public Camera? _camera;
     public float startDelay;
-    public Transform[] waypointsA = Array.Empty<Transform>();
-    public Transform[] waypointsB = Array.Empty<Transform>();
-    public Vector3[] waypointsVectorA = Array.Empty<Vector3>();
-    public Vector3[] waypointsVectorB = Array.Empty<Vector3>();
     public Animator[] animatorCooker = Array.Empty<Animator>();
     public GameObject? Dish;
     public GameObject? TableDish1;
@@ -43,8 +39,7 @@ public abstract class PlayerAdvBase : SceneScriptBase
     {
         TakeActorParts();
         Transform.Position = waypointsA[0].Position;
-        waypointsVectorA = Freeze(waypointsA);
-        waypointsVectorB = Freeze(waypointsB);
+        FreezeWaypoints();
         DoAnim();
     }
 

@@ -46,6 +46,37 @@ public abstract class SceneScriptBase : Behaviour
         return frozen;
     }
 
+    /// <summary>
+    /// The guest's meal: cheering from the start, happy after <paramref name="cheer"/> s (the first sound once), eating
+    /// after <paramref name="happy"/> s more (the second sound looping) and walking off in silence after
+    /// <paramref name="eat"/> s more, when <paramref name="onWalk"/> runs. The sequence goes on from there.
+    /// </summary>
+    protected Sequence CheerThenEat(float cheer, float happy, float eat, Action? onWalk = null)
+    {
+        On("Cheer");
+        var s = NewSequence();
+        s.AppendInterval(cheer);
+        s.AppendCallback(() =>
+        {
+            Swap("Cheer", "Happy");
+            PlayClip(0, loop: false);
+        });
+        s.AppendInterval(happy);
+        s.AppendCallback(() =>
+        {
+            Swap("Happy", "Eat");
+            PlayClip(1, loop: true);
+        });
+        s.AppendInterval(eat);
+        s.AppendCallback(() =>
+        {
+            Swap("Eat", "Walk");
+            onWalk?.Invoke();
+            StopAudio();
+        });
+        return s;
+    }
+
     /// <summary>A new sequence, bound to this script so that it dies with the actor.</summary>
     protected Sequence NewSequence()
     {

@@ -25,6 +25,8 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
 
     private long _createCost;
     private Vector2? _nameTop;
+    private (int Width, int Height) _pushedFor;
+    private int _framesToSettle;
 
     public Image? IconImage { get; set; }
     public Text? NameText { get; set; }
@@ -48,15 +50,14 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
     }
 
     /// <summary>
-    /// Offers a sub-facility: anchored 3 units forward of its build spot and kept 40 pixels inside the screen, its
-    /// record's icon and name, its build price.
+    /// Offers a sub-facility: anchored 3 units forward of its build spot, its record's icon and name, its build price.
     /// </summary>
     public void InitCreateTooltip(SubFacilityBase subFacilityBase)
     {
         var data = subFacilityBase.SubFacilityData;
         var spot = subFacilityBase.CreatePlaceHolder != null ? subFacilityBase.CreatePlaceHolder.Transform.Position : subFacilityBase.Transform.Position;
         SetSpawnPosition(spot + FORWARD_OFFSET);
-        KeepInsideScreen();
+        KeepInsideFreeArea();
         var name = data != null ? LocalizationManager.Instance.GetStringFromCodePrefix(SUB_FACILITY_NAME_PREFIX, data.CodeString) : "";
         Fill(data?.Icon, name, "", subFacilityBase.CreateCost(), GoldFormat.WholeNumber);
         Rebind(() => BuySubFacility(subFacilityBase));
@@ -67,6 +68,7 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
     public void InitCreateFacilityTooltip(FacilityBase facilityBase)
     {
         SetSpawnPosition(facilityBase.UpgradeTooltipSpawnPosition());
+        KeepInsideFreeArea();
         var data = facilityBase.Data;
         Fill(data.Icon, LocalizationManager.Instance.GetStringFromCodePrefix(FACILITY_NAME_PREFIX, data.CodeString), "", data.CreateFacilityCost, GoldFormat.WholeNumber);
         Rebind(() => BuyFacility(facilityBase));
@@ -80,6 +82,7 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
     public void InitCreateTooltipCustom(string nameCode, string descriptionCode, string descriptionPrefix, long cost, string? icon, Vector3 spawnPosition, Action? callback)
     {
         SetSpawnPosition(spawnPosition);
+        KeepInsideFreeArea();
         // Furniture without a description (a serving bar) shows its prefix alone, not the lookup's "#" of an empty code.
         var text = descriptionCode.Length > 0 ? GameText.Get(descriptionCode) : "";
         var description = string.Format(CultureInfo.CurrentCulture, "{0} {1}", descriptionPrefix, text).Trim();
@@ -113,24 +116,35 @@ public sealed class NewCreateTooltipBase : LeanSelectableTooltipBase
         CostCoin?.SetActive(_createCost > 0);
     }
 
-    /// <summary>Pushes the tooltip in so its scaled half size plus the margin stays on screen; computed once, at set-up.</summary>
-    private void KeepInsideScreen()
+    // A window resized while the tooltip is open changes the HUD's layout and the tooltip's scale: pushed in anew,
+    // and once more the next frame, when the HUD has been laid out for the new size.
+    protected override void LateUpdate()
+    {
+        if (_pushedFor != (Screen.Width, Screen.Height)) _framesToSettle = 2;
+        if (_framesToSettle > 0)
+        {
+            _framesToSettle--;
+            KeepInsideFreeArea();
+        }
+        base.LateUpdate();
+    }
+
+    /// <summary>
+    /// Pushes the tooltip in so its scaled half size plus the margin stays inside the area the HUD leaves free (under
+    /// the top bar, beside the left column, above the bottom bar); computed at set-up and again when the window's
+    /// size changes.
+    /// </summary>
+    private void KeepInsideFreeArea()
     {
         var camera = _camera ?? TooltipPlacement.MainCamera();
         if (camera == null || _rectTransform == null) return;
+        _pushedFor = (Screen.Width, Screen.Height);
         var screen = camera.WorldToScreenPoint(_spawnPosition);
         var scale = TooltipPlacement.CanvasScale(this);
         var half = _rectTransform.SizeDelta * scale * _localScaleFactor * 0.5f;
-        var margin = SCREEN_MARGIN * scale;
-        _offsetScreenPos = new Vector3(Push(screen.X, half.X, margin, Screen.Width), Push(screen.Y, half.Y, margin, Screen.Height), 0f);
+        var push = HudFreeArea.PushInside(new Vector2(screen.X, screen.Y), half, SCREEN_MARGIN * scale, HudFreeArea.Current());
+        _offsetScreenPos = new Vector3(push, 0f);
         Place();
-    }
-
-    private static float Push(float at, float half, float margin, float extent)
-    {
-        if (at < half + margin) return half + margin - at;
-        if (at > extent - half - margin) return extent - half - margin - at;
-        return 0f;
     }
 
     private void Rebind(Action buy)

@@ -5,7 +5,7 @@ namespace Game;
 
 /// <summary>
 /// The off-screen arrow of a build point still to be bought. While its target lies outside the screen it sits at the
-/// nearest edge (kept clear of the HUD's bottom and top bars), shows the thing's icon and points back at it, growing in over
+/// nearest edge (kept clear of the HUD's bars and its left column), shows the thing's icon and points back at it, growing in over
 /// a few frames; while the target is on screen it is shrunk to nothing. It hides itself when its target goes.
 /// </summary>
 public sealed class NewIndicatorBase : Behaviour
@@ -51,6 +51,17 @@ public sealed class NewIndicatorBase : Behaviour
 
     protected override void Start() => _camera ??= TooltipPlacement.MainCamera();
 
+    // World buttons keep off a shown arrow at the screen's edge.
+    protected override void OnEnable()
+    {
+        if (_rectTransform != null) WorldButtonLayer.Current?.AddArrow(_rectTransform);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_rectTransform != null) WorldButtonLayer.Current?.ForgetArrow(_rectTransform);
+    }
+
     /// <summary>Points the arrow at <paramref name="target"/> with the named icon.</summary>
     public void InitNewIndicatorTooltip(Transform target, string? icon)
     {
@@ -74,7 +85,11 @@ public sealed class NewIndicatorBase : Behaviour
         _screenPos = new Vector2(screen.X, screen.Y);
         _width = _rectTransform.SizeDelta.X * scale * LocalScaleFactor;
         _height = _rectTransform.SizeDelta.Y * scale * LocalScaleFactor;
-        _offsetScreenPos = EdgeOffset(_screenPos, _width, _height, Padding * scale, BOTTOM_BAND * scale, TOP_BAND * scale);
+        // The bands reach as far as the HUD's bars do in this window's layout, never less than the bars' usual height.
+        var free = HudFreeArea.Current();
+        var bottom = MathF.Max(BOTTOM_BAND * scale, free.YMin);
+        var top = MathF.Max(TOP_BAND * scale, Screen.Height - free.YMax);
+        _offsetScreenPos = EdgeOffset(_screenPos, _width, _height, Padding * scale, bottom, top, free.XMin);
         _rectTransform.Position = new Vector3(_screenPos + _offsetScreenPos, 0f);
         if (_offsetScreenPos == Vector2.Zero)
         {
@@ -91,12 +106,13 @@ public sealed class NewIndicatorBase : Behaviour
 
     /// <summary>
     /// The push that brings an arrow of the given size from a screen point beyond an edge back onto the screen, clear
-    /// of the bottom and top bands; zero for a point on screen or less than half an arrow beyond an edge.
+    /// of the bottom and top bands and right of the left band (the HUD's left column); zero for a point on screen or
+    /// less than half an arrow beyond an edge.
     /// </summary>
-    public static Vector2 EdgeOffset(Vector2 point, float width, float height, float padding, float bottomBand, float topBand)
+    public static Vector2 EdgeOffset(Vector2 point, float width, float height, float padding, float bottomBand, float topBand, float leftBand = 0f)
     {
         var offset = Vector2.Zero;
-        if (point.X < -width / 2f) offset.X = width / 2f - point.X + padding;
+        if (point.X < -width / 2f) offset.X = leftBand + width / 2f - point.X + padding;
         else if (point.X > Screen.Width + width / 2f) offset.X = Screen.Width - width / 2f - point.X - padding;
         if (point.Y < bottomBand - height / 2f) offset.Y = height / 2f - point.Y + padding + bottomBand;
         else if (point.Y > Screen.Height - topBand + height / 2f) offset.Y = Screen.Height - topBand - height / 2f - point.Y - padding;

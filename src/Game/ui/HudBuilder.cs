@@ -32,6 +32,7 @@ public static class HudBuilder
     public static UIManager Build()
     {
         var hub = new GameObject(nameof(UIManager)).AddComponent<UIManager>();
+        hub.GameObject.AddComponent<HudLayout>();
         hub.Canvas_Order_1 = Canvas(nameof(UIManager.Canvas_Order_1), 10);
         hub.Canvas_Order_2 = Canvas(nameof(UIManager.Canvas_Order_2), 20);
         hub.Canvas_Order_3 = Canvas(nameof(UIManager.Canvas_Order_3), 30);

@@ -420,6 +420,7 @@ public sealed class UIManager : Behaviour, IHud
         if (GameController.HasInstance)
         {
             SetEnabled(GameController.Instance.GameCanvas_Order_0, false);
+            SetEnabled(GameController.Instance.GameCanvas_Buttons, false);
             SetEnabled(GameController.Instance.GameCanvas_Order_1, false);
         }
         SetEnabled(Canvas_Order_1, false);
@@ -436,6 +437,7 @@ public sealed class UIManager : Behaviour, IHud
         if (GameController.HasInstance)
         {
             SetEnabled(GameController.Instance.GameCanvas_Order_0, true);
+            SetEnabled(GameController.Instance.GameCanvas_Buttons, true);
             SetEnabled(GameController.Instance.GameCanvas_Order_1, true);
         }
         SetEnabled(Canvas_Order_1, true);

@@ -13,6 +13,7 @@ public static class GameSceneBuilder
 {
     private const float RING_SIZE = 84f;
     private const float RING_BOOST_SIZE = 34f;
+    private const float NEW_BOX_BUTTON_HEIGHT = 1.5f;
 
     private static readonly Color SKY = Color.FromHex("#CFE6EE");
     private static readonly Color RING_TRACK = new(0.29f, 0.2f, 0.15f, 0.55f);
@@ -127,6 +128,10 @@ public static class GameSceneBuilder
     {
         var root = SceneUi.Canvas("GameCanvas", 0);
         controller.GameCanvas_Order_0 = Layer(root, "GameCanvas_Order_0", 0);
+        controller.GameCanvas_Order_0.GameObject.AddComponent<TableCentresOnScreen>();
+        // Enabled after the widgets' layer of the same order, so the buttons draw over the bubbles and rings.
+        controller.GameCanvas_Buttons = Layer(root, "GameCanvas_Buttons", 0);
+        controller.WorldButtons = controller.GameCanvas_Buttons.GameObject.AddComponent<WorldButtonLayer>();
         controller.GameCanvas_Order_1 = Layer(root, "GameCanvas_Order_1", 1);
         controller.GameCanvas_Order_6 = Layer(root, "GameCanvas_Order_6", 6);
     }
@@ -176,10 +181,10 @@ public static class GameSceneBuilder
         var collider = go.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1f, 0.9f, 1f);
         collider.Center = new Vector3(0f, 0.45f, 0f);
-        // The pointer a tutorial shows over the box: a green arrow pointing down at it.
+        // The pointer a tutorial shows over the box: a green arrow pointing down at it, above its button.
         var arrow = new GameObject("ArrowIndicator");
         arrow.Transform.SetParent(go.Transform, false);
-        arrow.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        arrow.Transform.LocalPosition = new Vector3(0f, NEW_BOX_BUTTON_HEIGHT + 0.8f, 0f);
         AddShape(arrow, ShapeType.Box, new Vector3(0.18f, 0.4f, 0.18f), new Vector3(0f, 0.4f, 0f), ARROW, false);
         var head = new GameObject("Head");
         head.Transform.SetParent(arrow.Transform, false);
@@ -187,6 +192,7 @@ public static class GameSceneBuilder
         AddShape(head, ShapeType.Cone, new Vector3(0.5f, 0.35f, 0.5f), Vector3.Zero, ARROW, false);
         arrow.SetActive(false);
         go.AddComponent<LeanSelectableNewBox>().ArrowIndicator = arrow;
+        WorldButton.Ensure(go, WorldButtonKind.NewBox, NEW_BOX_BUTTON_HEIGHT);
     });
 
     private static void AddShape(GameObject parent, ShapeType type, Vector3 size, Vector3 offset, Color color, bool shadow)

@@ -46,7 +46,10 @@ public sealed class ServingBarShop
         if (bar.PlaceHolder == null) Log.Error($"{name} has no build spot; it opens only for free.");
         if (bar.ServingBarChefPositions.Length == 0) Log.Error($"{name} has no spots; no dish can wait on it.");
         foreach (var button in bar.PlayerWorkButtonObjects)
+        {
             if (button.GetComponent<LeanSelectableCallback>() == null) button.AddComponent<LeanSelectableCallback>();
+            WorldButton.Ensure(button, WorldButtonKind.Carry).HideModel();
+        }
         if (!GameController.HasInstance) return;
         foreach (var button in bar.PlayerWorkButtonObjects)
             if (!GameController.Instance.PlayerWorkButtonObjects.Contains(button)) GameController.Instance.PlayerWorkButtonObjects.Add(button);

@@ -43,6 +43,7 @@ public abstract class StationSubFacility : SubFacilityBase
         foreach (var button in playerWorkButtons)
         {
             if (button.GetComponent<LeanSelectableCallback>() == null) button.AddComponent<LeanSelectableCallback>();
+            WorldButton.Ensure(button, WorldButtonKind.Cook).HideModel();
             if (GameController.HasInstance && !GameController.Instance.PlayerWorkButtonObjects.Contains(button)) GameController.Instance.PlayerWorkButtonObjects.Add(button);
         }
     }

@@ -179,6 +179,7 @@ public sealed class TableClearing
         var go = TableClearingTemplates.CleanPlayerWorkBtn.Instantiate(dish.Transform);
         go.Transform.LocalPosition = new Vector3(0f, CLEAN_BUTTON_HEIGHT, 0f);
         var target = go.GetComponent<LeanSelectableCallback>() ?? go.AddComponent<LeanSelectableCallback>();
+        WorldButton.Ensure(go, WorldButtonKind.Clean).HideModel();
         if (GameController.HasInstance) GameController.Instance.PlayerWorkButtonObjects.Add(go);
         _cleanPlayerWorkBtnLsc[seat] = target;
         return target;

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Where an order bubble stands so the tables stay readable: over its customer's head when that covers no table,
+/// else moved away from the customer's own table (then turned aside step by step) until no table's centre lies under
+/// it. Worked out on the screen from the camera every frame, so it holds at any zoom, pitch or window size.
+/// </summary>
+public static class BubblePlacement
+{
+    /// <summary>Screen pixels kept between a bubble's edge and a table's centre.</summary>
+    public const float MARGIN = 6f;
+
+    private const int STEPS = 8;
+    private static readonly float[] TURNS = [0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f];
+
+    /// <summary>
+    /// The bubble's centre: <paramref name="head"/> when a bubble of <paramref name="halfSize"/> there covers none of
+    /// <paramref name="tables"/>, else the nearest clear point found going away from <paramref name="ownTable"/>.
+    /// </summary>
+    public static Vector2 Place(Vector2 head, Vector2 halfSize, Vector2 ownTable, IReadOnlyList<Vector2> tables)
+    {
+        if (IsClear(head, halfSize, tables)) return head;
+        var away = head - ownTable;
+        away = away.LengthSquared() > 1e-4f ? Vector2.Normalize(away) : Vector2.UnitY;
+        var step = MathF.Max(halfSize.X, halfSize.Y) / 2f;
+        foreach (var turn in TURNS)
+        {
+            var direction = Rotate(away, turn);
+            for (var i = 1; i <= STEPS; i++)
+            {
+                var at = head + direction * (step * i);
+                if (IsClear(at, halfSize, tables)) return at;
+            }
+        }
+        return head + away * (step * STEPS);
+    }
+
+    /// <summary>No table's centre lies inside the bubble's box grown by the margin.</summary>
+    public static bool IsClear(Vector2 centre, Vector2 halfSize, IReadOnlyList<Vector2> tables)
+    {
+        for (var i = 0; i < tables.Count; i++)
+        {
+            var d = tables[i] - centre;
+            if (MathF.Abs(d.X) < halfSize.X + MARGIN && MathF.Abs(d.Y) < halfSize.Y + MARGIN) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the screen points of the centres of the map's open dining tables (where
+    /// their dishes lie), as <paramref name="camera"/> sees them.
+    /// </summary>
+    public static void TableCentres(Camera camera, List<Vector2> into)
+    {
+        into.Clear();
+        var map = MapHandler.HasInstance ? MapHandler.Instance.mapInfo : null;
+        if (map == null) return;
+        foreach (var facility in map.Facilities)
+        {
+            if (!EngineObject.IsAlive(facility) || facility is not ISeatedFacility seated) continue;
+            var seats = seated.Seats;
+            TableBase? last = null;
+            for (var seat = 0; seat < seats.TableOpenedAmount; seat++)
+            {
+                if (!seats.TablePositionDict.TryGetValue(seat, out var table) || table == last || !EngineObject.IsAlive(table)) continue;
+                last = table;
+                var p = camera.WorldToScreenPoint(TableCentre(table));
+                into.Add(new Vector2(p.X, p.Y));
+            }
+        }
+    }
+
+    /// <summary>The world point of a table's centre: the middle of its dishes, else its own position.</summary>
+    public static Vector3 TableCentre(TableBase table)
+    {
+        var dishes = table.TableFoodSpriteRenderers;
+        if (dishes.Length == 0) return table.Transform.Position;
+        var sum = Vector3.Zero;
+        foreach (var dish in dishes) sum += dish.WorldPoint;
+        return sum / dishes.Length;
+    }
+
+    private static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        var r = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+}
