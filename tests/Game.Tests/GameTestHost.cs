@@ -69,7 +69,10 @@ public sealed class GameTestHost : HeadlessHost
         return this;
     }
 
-    public bool IsInGame() => Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
+    /// <summary>The game runs: "GameScene" (or the developer scene of the earlier chapter-one flow) under "UIScene".</summary>
+    public bool IsInGame()
+        => (Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) || Runtime.Scenes.IsLoaded(PromoScenes.EARLIER_CHAPTER_ONE))
+           && Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
 
     /// <summary>Quits (the quit hooks save), then starts the game again on the same data, <paramref name="away"/> later.</summary>
     public GameTestHost Restart(TimeSpan away = default)
