@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>The command line of the desktop program.</summary>
 public sealed record DesktopOptions
 {
-    public const string USAGE = "usage: CozyInn [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--branch N] [--language N] [--dev] [--scene NAME]";
+    public const string USAGE = "usage: CozyInn [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--branch N] [--language N] [--dev] [--skip-tutorial] [--scene NAME]";
 
     /// <summary>The folder, inside the data directory, of the runs started on a promotional or developer scene.</summary>
     public const string SCENE_DATA_FOLDER = "scene-runs";
@@ -29,6 +29,12 @@ public sealed record DesktopOptions
     public bool Developer { get; init; }
 
     /// <summary>
+    /// A new game starts past the tutorials, as a finished one, instead of in chapter one's tutorial; a developer's
+    /// run (<see cref="Developer"/>) always does. A save that holds a game keeps its own flags either way.
+    /// </summary>
+    public bool SkipTutorial { get; init; }
+
+    /// <summary>
     /// A promotional or developer scene to run in place of the game; the game decides which names exist. Without a
     /// <c>--data-dir</c> such a run keeps its data apart from the player's.
     /// </summary>
@@ -46,6 +52,11 @@ public sealed record DesktopOptions
             if (arg == "--dev")
             {
                 options = options with { Developer = true };
+                continue;
+            }
+            if (arg == "--skip-tutorial")
+            {
+                options = options with { SkipTutorial = true };
                 continue;
             }
             if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--branch" or "--language" or "--scene"))

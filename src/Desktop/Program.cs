@@ -21,6 +21,8 @@ static void StartGame(Runtime runtime, DesktopOptions options)
 {
     Game.GameBoot.Install(runtime);
     Game.GameSession.Current.IsDeveloper = options.Developer;
+    // A developer's run starts past the tutorials, except on a scene, whose own game (the earlier chapter-one flow's) starts fresh.
+    Game.GameSession.Current.NewGameStartsFinished = options.SkipTutorial || (options.Developer && options.Scene == null);
     // The promotional and developer scenes exist only in a developer's run or one started on such a scene.
     if (options.Developer || options.Scene != null) Game.PromoScenes.Install(runtime);
     if (options.Language is { } language) Game.LocalizationManager.ChooseLanguage(language);

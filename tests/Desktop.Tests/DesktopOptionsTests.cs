@@ -37,7 +37,9 @@ public class DesktopOptionsTests
         Assert.Equal(3, o.Branch);
         Assert.True(DesktopOptions.TryParse(new[] { "--dev", "--branch", "3" }, out o, out _));
         Assert.True(o.Developer);
-        Assert.False(DesktopOptions.TryParse(Array.Empty<string>(), out o, out _) && o.Developer);
+        Assert.False(DesktopOptions.TryParse(Array.Empty<string>(), out o, out _) && (o.Developer || o.SkipTutorial));
+        Assert.True(DesktopOptions.TryParse(new[] { "--skip-tutorial", "--frames", "3" }, out o, out _));
+        Assert.True(o.SkipTutorial && !o.Developer && o.Frames == 3);
     }
 
     [Fact]

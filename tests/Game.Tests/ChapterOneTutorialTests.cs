@@ -220,4 +220,42 @@ public class ChapterOneTutorialTests
         }
         finally { host.Dispose(); }
     }
+
+    public static TheoryData<string, bool> SavesOfEarlierGames => new()
+    {
+        { "only the end flags of a game started finished", true },
+        { "the end flags and a played game", false },
+        { "a played game without its end flag", false },
+    };
+
+    /// <summary>
+    /// A player's start on a save of an earlier version: a save that holds nothing but the end flags written into
+    /// every new game then is a fresh game and starts chapter one; a save that holds a game keeps its flags as they
+    /// are, with nothing repaired.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SavesOfEarlierGames))]
+    public void A_players_start_treats_a_save_holding_no_game_as_fresh_and_keeps_the_flags_of_a_save_holding_one(string save, bool fresh)
+    {
+        var directory = GameTestHost.NewDataDirectory();
+        try
+        {
+            var earlier = GameTestHost.OnDirectory(directory).Boot();
+            if (save != "only the end flags of a game started finished") GameManager.Instance.EarnGold(500, true);
+            if (save == "a played game without its end flag") SaveStore.DeleteKey(DataManager.TUTORIAL_END_KEY);
+            earlier.Quit();
+            earlier.Dispose();
+
+            using var host = GameTestHost.InTutorialOnDirectory(directory).Boot();
+            host.Step(40);
+
+            Assert.Equal(fresh ? 0L : 500L, GameManager.Instance.Gold);
+            Assert.Equal(!fresh && save != "a played game without its end flag", TutorialEnded);
+            Assert.Equal(!fresh, SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, false));
+            Assert.Empty(Directory.GetFiles(directory, SaveStore.FILE_NAME + ".repaired-*"));
+            Assert.Equal(fresh ? 0 : DataManager.LAST_CHAPTER_TWO_TUTORIAL_INDEX, SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_INDEX_KEY, 0));
+            if (fresh) Until(host, () => Spotlight(host) != null, 20f, "chapter one's first spotlight");
+        }
+        finally { Directory.Delete(directory, true); }
+    }
 }

@@ -21,7 +21,8 @@ public sealed class GameTestHost : HeadlessHost
         _termsConfirmed = termsConfirmed;
         _inTutorial = inTutorial;
         GameBoot.Install(Runtime);
-        if (inTutorial) GameSession.Current.NewGameStartsFinished = false;
+        // Every game but a tutorial's starts past the tutorials, as a finished one; a player's new game starts in them.
+        GameSession.Current.NewGameStartsFinished = !inTutorial;
         // A device on which the player accepted the terms long ago; the terms tests start from a first launch.
         if (termsConfirmed) TermsOfServicePopupBase.MarkConfirmed();
     }
@@ -30,11 +31,11 @@ public sealed class GameTestHost : HeadlessHost
     public static GameTestHost Create(DateTime? startUtc = null, float frameDelta = 1f / 60f)
         => new(MakeOptions(NewDataDirectory(), startUtc, frameDelta), true);
 
-    /// <summary>
-    /// A new game that starts in chapter one's tutorial, as a new game will once both chapters are in the game; its
-    /// restarts start the same way.
-    /// </summary>
+    /// <summary>A player's new game, which starts in chapter one's tutorial; its restarts start the same way.</summary>
     public static GameTestHost InTutorial() => new(MakeOptions(NewDataDirectory(), null, 1f / 60f), true, true, true);
+
+    /// <summary>A player's game on an existing data directory, which the host leaves in place.</summary>
+    public static GameTestHost InTutorialOnDirectory(string dataDirectory) => new(MakeOptions(dataDirectory, null, 1f / 60f), false, true, true);
 
     /// <summary>The game's very first launch on a device: the terms have never been confirmed.</summary>
     public static GameTestHost FirstLaunch() => new(MakeOptions(NewDataDirectory(), null, 1f / 60f), true, false);
@@ -68,7 +69,10 @@ public sealed class GameTestHost : HeadlessHost
         return this;
     }
 
-    public bool IsInGame() => Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) && Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
+    /// <summary>The game runs: "GameScene" (or the developer scene of the earlier chapter-one flow) under "UIScene".</summary>
+    public bool IsInGame()
+        => (Runtime.Scenes.IsLoaded(SceneNames.GAME_SCENE) || Runtime.Scenes.IsLoaded(PromoScenes.EARLIER_CHAPTER_ONE))
+           && Runtime.Scenes.IsLoaded(SceneNames.UI_SCENE);
 
     /// <summary>Quits (the quit hooks save), then starts the game again on the same data, <paramref name="away"/> later.</summary>
     public GameTestHost Restart(TimeSpan away = default)

@@ -97,6 +97,7 @@ static void RunFullBranch(int? branch)
     {
         using var host = new HeadlessHost(new HeadlessOptions { CaptureLogs = false, FrameDelta = DT, DataDirectory = data.FullName });
         GameBoot.Install(host.Runtime);
+        GameSession.Current.NewGameStartsFinished = true;
         TermsOfServicePopupBase.MarkConfirmed();
         if (SeatedBranchBench.FindBranch(branch) is not { } found)
         {

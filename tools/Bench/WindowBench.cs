@@ -85,6 +85,7 @@ public static class WindowBench
         {
             Resize(width, height);
             GameBoot.Install(rt);
+            GameSession.Current.NewGameStartsFinished = true;
             TermsOfServicePopupBase.MarkConfirmed();
             if (SeatedBranchBench.FindBranch(asked) is not { } found)
             {
@@ -202,6 +203,7 @@ public static class WindowBench
         var code = SteppedShot.Write(path, width, height, SHOT_FILL_SECONDS, SceneNames.LOADING_SCENE, rt =>
         {
             GameBoot.Install(rt);
+            GameSession.Current.NewGameStartsFinished = true;
             TermsOfServicePopupBase.MarkConfirmed();
             if (SeatedBranchBench.FindBranch(branch) is not { } found) return;
             built = true;

@@ -21,6 +21,7 @@ public sealed class GameRun : IDisposable
         Host = new HeadlessHost(new HeadlessOptions { DataDirectory = dataDirectory, CaptureLogs = false, Seed = seed, ThrowOnException = false });
         _journal = new Journal(dataDirectory);
         GameBoot.Install(Host.Runtime);
+        GameSession.Current.NewGameStartsFinished = true;
         TermsOfServicePopupBase.MarkConfirmed();
         Host.LoadScene(SceneNames.LOADING_SCENE);
         if (!Host.StepUntil(IsInGame, BOOT_SECONDS)) throw new InvalidOperationException("The game did not reach \"GameScene\".");

@@ -47,13 +47,13 @@ public sealed class HandWindow : IDisposable
         _adOverlay = new AdOverlayDrawer(text);
         GameRandom.Seed(SEED);
         Game.GameBoot.Install(_runtime);
-        if (inTutorial) Game.GameSession.Current.NewGameStartsFinished = false;
+        Game.GameSession.Current.NewGameStartsFinished = !inTutorial;
         _runtime.Scenes.LoadSceneNow(Game.SceneNames.LOADING_SCENE);
     }
 
     /// <summary>
-    /// Opens the window on a new game, in chapter one's tutorial when <paramref name="inTutorial"/>; none (with a
-    /// message) without a display.
+    /// Opens the window on a new game, in chapter one's tutorial when <paramref name="inTutorial"/> and past the
+    /// tutorials otherwise; none (with a message) without a display.
     /// </summary>
     public static HandWindow? Open(string dataDirectory, string output, bool inTutorial = false)
     {

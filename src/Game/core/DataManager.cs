@@ -32,7 +32,8 @@ public sealed partial class DataManager : TwSingleton<DataManager>, ISaveSection
     public const string REPLACED_BY_CLOUD_FILE_NAME = "save.before-cloud-load.json";
 
     private const int DAILY_AD_BOX_OPEN_AMOUNT = 5;
-    private const int LAST_CHAPTER_TWO_TUTORIAL_INDEX = 5;
+    /// <summary>The "ChapterTwoTutorialIndex" of a finished chapter two.</summary>
+    public const int LAST_CHAPTER_TWO_TUTORIAL_INDEX = 5;
 
     private GameStaticData? _staticData;
     private List<ItemUserData> _itemUserDatas = new();
@@ -191,10 +192,11 @@ public sealed partial class DataManager : TwSingleton<DataManager>, ISaveSection
     /// A game whose chapter-one tutorial neither ended nor left a checkpoint starts from nothing: the save file is
     /// deleted (the stored preferences are a separate file and stay) and the wallet is emptied, whichever of the two
     /// managers came first. A save that holds a game all the same (<see cref="SaveHoldsAGame"/>) is kept with its
-    /// flags: a quit inside chapter one's first checkpoint resumes there. While a new game starts as a finished one
-    /// (<see cref="GameSession.NewGameStartsFinished"/>), the wipe writes the tutorials' end flags and such a save
-    /// gets its missing "TutorialEnd" written, logged and the file as it was kept aside; otherwise a save that holds
-    /// nothing but those written flags is a fresh game too.
+    /// flags: a quit inside chapter one's first checkpoint resumes there. A save that holds nothing but the end flags
+    /// an earlier version wrote into every new game is a fresh game too, and starts chapter one. In a run that starts
+    /// new games past the tutorials (<see cref="GameSession.NewGameStartsFinished"/>: developer, tool and test runs),
+    /// the wipe writes the tutorials' end flags instead, and a save that holds a game gets its missing "TutorialEnd"
+    /// written, logged and the file as it was kept aside.
     /// </summary>
     private void WipeFreshGame()
     {

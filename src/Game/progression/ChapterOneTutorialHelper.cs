@@ -67,15 +67,15 @@ public sealed class ChapterOneTutorialHelper : Behaviour
 
     private static MapInfo? Map => MapHandler.HasInstance ? MapHandler.Instance.mapInfo : null;
 
-    private static FacilityBase? F0 => Map is { Facilities.Length: > 0 } map ? map.Facilities[0] : null;
+    internal static FacilityBase? F0 => Map is { Facilities.Length: > 0 } map ? map.Facilities[0] : null;
 
-    private static SubFacilityBase? S0 => F0 is { SubFacilityBases.Length: > 0 } f ? f.SubFacilityBases[0] : null;
+    internal static SubFacilityBase? S0 => F0 is { SubFacilityBases.Length: > 0 } f ? f.SubFacilityBases[0] : null;
 
-    private static UIManager? Hub => UIManager.HasInstance ? UIManager.Instance : null;
+    internal static UIManager? Hub => UIManager.HasInstance ? UIManager.Instance : null;
 
     private SpotlightStepContext Step => _step ??= new SpotlightStepContext(_squrePunchIndicatorPrefab);
 
-    private static Transform? Overlays => GameController.HasInstance ? GameController.Instance.GameCanvas_Order_6?.Transform : null;
+    internal static Transform? Overlays => GameController.HasInstance ? GameController.Instance.GameCanvas_Order_6?.Transform : null;
 
     protected override void Start()
     {
@@ -300,7 +300,7 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         yield return SaveCheckpointAndDispatch(2);
     }
 
-    private static LeanSelectableCallback? ShownCleanButton()
+    internal static LeanSelectableCallback? ShownCleanButton()
     {
         if (GameController.HasInstance && GameController.Instance.Player is { IsIdle: false }) return null;
         if (F0 is not RestaurantFacility restaurant) return null;
@@ -366,7 +366,7 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         yield return SaveCheckpointAndDispatch(4);
     }
 
-    private static void RevealBottomBar()
+    internal static void RevealBottomBar()
     {
         var hub = Hub;
         if (hub == null) return;
@@ -517,9 +517,9 @@ public sealed class ChapterOneTutorialHelper : Behaviour
 
     // ---- The scene's objects ----
 
-    private static bool IsLobbyBuilt() => GameController.HasInstance && GameController.Instance.OpenedFacilityIndexes.Contains(0);
+    internal static bool IsLobbyBuilt() => GameController.HasInstance && GameController.Instance.OpenedFacilityIndexes.Contains(0);
 
-    private static bool IsRestaurantBuilt() => S0 is { IsActivated: true };
+    internal static bool IsRestaurantBuilt() => S0 is { IsActivated: true };
 
     private LeanSelectableFacilityBase? LobbyBuildPoint()
         => _lobbyPlaceHolder != null && EngineObject.IsAlive(_lobbyPlaceHolder) ? _lobbyPlaceHolder.GetComponent<LeanSelectableFacilityBase>() : null;
@@ -527,11 +527,11 @@ public sealed class ChapterOneTutorialHelper : Behaviour
     private LeanSelectableSubFacilityBase? RestaurantBuildPoint()
         => _restaurantPlaceHolder != null && EngineObject.IsAlive(_restaurantPlaceHolder) ? _restaurantPlaceHolder.GetComponent<LeanSelectableSubFacilityBase>() : null;
 
-    private static LeanSelectableLobbyBase? LobbyTap() => F0?.Lobby?.LobbyObject?.GetComponentInChildren<LeanSelectableLobbyBase>(true);
+    internal static LeanSelectableLobbyBase? LobbyTap() => F0?.Lobby?.LobbyObject?.GetComponentInChildren<LeanSelectableLobbyBase>(true);
 
-    private static LeanSelectableSubFacilityBase? SignBoardTap() => S0?.SignBoard?.GetComponentInChildren<LeanSelectableSubFacilityBase>(true);
+    internal static LeanSelectableSubFacilityBase? SignBoardTap() => S0?.SignBoard?.GetComponentInChildren<LeanSelectableSubFacilityBase>(true);
 
-    private static void SetTapOn(TapSelectionTarget? target, bool on)
+    internal static void SetTapOn(TapSelectionTarget? target, bool on)
     {
         if (target != null && EngineObject.IsAlive(target)) target.Enabled = on;
     }
@@ -543,19 +543,19 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         foreach (var shape in arrow.GetComponentsInChildren<ShapeRenderer>(true)) shape.Enabled = shown;
     }
 
-    private static NewCreateTooltipBase? OpenBuildTooltip()
+    internal static NewCreateTooltipBase? OpenBuildTooltip()
     {
         var canvas = GameController.HasInstance ? GameController.Instance.GameCanvas_Order_1 : null;
         return canvas?.GetComponentsInChildren<NewCreateTooltipBase>().FirstOrDefault(t => t.IsOpen);
     }
 
-    private static LeanSelectableNewBox? FindNewBox()
+    internal static LeanSelectableNewBox? FindNewBox()
     {
         var container = GameController.HasInstance ? GameController.Instance.NewBoxContainer : null;
         return container?.GetComponentsInChildren<LeanSelectableNewBox>().FirstOrDefault(b => b.IsActiveAndEnabled);
     }
 
-    private static void ReturnUpgradeTooltips()
+    internal static void ReturnUpgradeTooltips()
     {
         var canvas = GameController.HasInstance ? GameController.Instance.GameCanvas_Order_1 : null;
         if (canvas == null) return;

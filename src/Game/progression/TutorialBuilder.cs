@@ -20,7 +20,11 @@ public static class TutorialBuilder
     private static readonly Color EMPTY_SPOT = Color.FromHex("#E9DCC3");
     private static readonly Color EMPTY_SPOT_RIM = Color.FromHex("#B9A17C");
 
-    public static void Build(MapInfo? map, GameObject? questHelper)
+    /// <summary>
+    /// Places the tutorials of <paramref name="map"/>; with <paramref name="earlierChapterOne"/> (the developer scene
+    /// of that flow) the first branch gets the earlier chapter-one flow instead of chapter one.
+    /// </summary>
+    public static void Build(MapInfo? map, GameObject? questHelper, bool earlierChapterOne = false)
     {
         var overlay = SpotlightTemplate.Create();
         var holder = new GameObject(nameof(TutorialManager)).AddComponent<TutorialManager>();
@@ -28,6 +32,9 @@ public static class TutorialBuilder
         if (map == null || map.IsStandIn) return;
         switch (map.BranchIdx)
         {
+            case CHAPTER_ONE_BRANCH when earlierChapterOne:
+                AddEarlierChapterOne(map, overlay);
+                break;
             case CHAPTER_ONE_BRANCH:
                 AddChapterOne(map, overlay, questHelper);
                 break;
@@ -59,6 +66,28 @@ public static class TutorialBuilder
         helper._restaurantPlaceHolder = station.CreatePlaceHolder?.Transform;
         var workButtons = station.GetComponent<SubFacilityLayout>()?.PlayerWorkButtons ?? [];
         helper._playerWorkButtonObject = workButtons.Length > 0 ? workButtons[0] : null;
+    }
+
+    // The earlier flow leaves the quest chain as the scene placed it: shown once the tutorial has ended.
+    private static void AddEarlierChapterOne(MapInfo map, Template overlay)
+    {
+        var helper = map.GameObject.AddComponent<ChapterOneTutorialHelperBackup>();
+        helper._squrePunchIndicatorPrefab = overlay;
+        var facility = map.Facilities.Length > 0 ? map.Facilities[0] : null;
+        if (facility == null) return;
+        helper._lobbyPlaceHolder = facility.CreatePlaceHolder?.Transform;
+        helper._centerPos = MapShapes.Place(map.Transform, "TutorialCenterPos", facility.Transform.Position + CENTER_FROM_FACILITY).Transform;
+        if (facility.SubFacilityBases.Length == 0) return;
+        var station = facility.SubFacilityBases[0];
+        helper._restaurantPlaceHolder = station.CreatePlaceHolder?.Transform;
+        var workButtons = station.GetComponent<SubFacilityLayout>()?.PlayerWorkButtons ?? [];
+        helper._playerWorkButtonObject = workButtons.Length > 0 ? workButtons[0] : null;
+        if (facility.SubFacilityBases.Length < 2) return;
+        var room = facility.SubFacilityBases[1];
+        helper._roomPlaceHolder = room.CreatePlaceHolder?.Transform;
+        helper._roomPos = MapShapes.Place(map.Transform, "TutorialRoomPos", room.Transform.Position).Transform;
+        var beds = room.GetComponent<SubFacilityLayout>()?.Beds ?? [];
+        helper._bedBase = beds.Length > 0 ? beds[0] : null;
     }
 
     private static void AddLandmarkTutorial(MapInfo map, Template overlay)

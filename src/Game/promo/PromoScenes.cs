@@ -25,6 +25,9 @@ public static class PromoScenes
     public const string PATH_TEST = "DevPathTestScene";
     public const string DEV_TOOLS = "DevToolsScene";
 
+    /// <summary>The game on the first branch led by the earlier form of chapter one's tutorial.</summary>
+    public const string EARLIER_CHAPTER_ONE = "DevEarlierChapterOneScene";
+
     /// <summary>Every scene in the order the developer's list shows them, with its builder.</summary>
     public static readonly (string Name, Action<Scene> Build)[] ALL =
     {
@@ -44,6 +47,7 @@ public static class PromoScenes
         (ANIM_TEST, DevScenesBuilder.BuildAnimTest),
         (PATH_TEST, DevScenesBuilder.BuildPathTest),
         (DEV_TOOLS, DevScenesBuilder.BuildDevTools),
+        (EARLIER_CHAPTER_ONE, GameSceneBuilder.BuildWithEarlierChapterOne),
     };
 
     public static bool Exists(string name) => Array.Exists(ALL, s => s.Name == name);

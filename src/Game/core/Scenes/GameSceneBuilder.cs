@@ -27,6 +27,18 @@ public static class GameSceneBuilder
         BuildWorld();
     }
 
+    /// <summary>
+    /// The game scene with the earlier chapter-one flow on the first branch, for its developer scene; a run started on
+    /// that scene gets the game's other scenes (the HUD's) registered first.
+    /// </summary>
+    public static void BuildWithEarlierChapterOne(Scene scene)
+    {
+        var runtime = Runtime.Current;
+        if (!runtime.Scenes.IsRegistered(SceneNames.UI_SCENE)) GameBoot.Install(runtime);
+        BuildManagers();
+        BuildWorld(earlierChapterOne: true);
+    }
+
     public static void BuildManagers()
     {
         ManagerObjects.AddCoreManagers();
@@ -36,7 +48,7 @@ public static class GameSceneBuilder
         if (GameSession.Current.IsDeveloper) new GameObject(nameof(DebugBranchKey)).AddComponent<DebugBranchKey>();
     }
 
-    public static void BuildWorld()
+    public static void BuildWorld(bool earlierChapterOne = false)
     {
         var (camera, cameraController, listener) = BuildCamera();
         var player = BuildPlayer();
@@ -59,7 +71,13 @@ public static class GameSceneBuilder
         // The chapter-one tutorial switches the quest chain on when it has come that far.
         quests.SetActive(SaveStore.Load(DataManager.TUTORIAL_END_KEY, false));
         quests.AddComponent<QuestHelper>();
-        new GameObject(nameof(TutorialPlacement)).AddComponent<TutorialPlacement>()._questHelper = quests;
+        // The placement acts at its creation, so it is filled in before it is switched on.
+        var placement = new GameObject(nameof(TutorialPlacement));
+        placement.SetActive(false);
+        var tutorials = placement.AddComponent<TutorialPlacement>();
+        tutorials._questHelper = quests;
+        tutorials._earlierChapterOne = earlierChapterOne;
+        placement.SetActive(true);
     }
 
     /// <summary>The staff roster and the customer spawner, with the templates they make their agents (and the auto-tip member) from.</summary>
@@ -181,10 +199,10 @@ public static class GameSceneBuilder
         var collider = go.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1f, 0.9f, 1f);
         collider.Center = new Vector3(0f, 0.45f, 0f);
-        // The pointer a tutorial shows over the box: a green arrow pointing down at it.
+        // The pointer a tutorial shows over the box: a green arrow pointing down at it, above its button.
         var arrow = new GameObject("ArrowIndicator");
         arrow.Transform.SetParent(go.Transform, false);
-        arrow.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        arrow.Transform.LocalPosition = new Vector3(0f, NEW_BOX_BUTTON_HEIGHT + 0.8f, 0f);
         AddShape(arrow, ShapeType.Box, new Vector3(0.18f, 0.4f, 0.18f), new Vector3(0f, 0.4f, 0f), ARROW, false);
         var head = new GameObject("Head");
         head.Transform.SetParent(arrow.Transform, false);

@@ -63,11 +63,11 @@ public sealed class GameSession
     public bool ContentDamageShown { get; set; }
 
     /// <summary>
-    /// Whether a new game starts as a finished one (the tutorials' flags written at the fresh-game wipe) instead of
-    /// in chapter one's tutorial. The one switch of that choice: both chapters are in the game, and the switch stays on
-    /// until the runs that are not about the tutorials start from a finished save of their own.
+    /// Whether a new game starts past the tutorials, as a finished one (their end flags written at the fresh-game
+    /// wipe), instead of in chapter one's tutorial as a player's new game does. The one switch of that choice, on only
+    /// for developer, tool and test runs that are not about the tutorials.
     /// </summary>
-    public bool NewGameStartsFinished { get; set; } = true;
+    public bool NewGameStartsFinished { get; set; }
 
     /// <summary>The developer option (<c>--dev</c>): developer keys and any branch for a run; a player's game never has it.</summary>
     public bool IsDeveloper { get; set; }

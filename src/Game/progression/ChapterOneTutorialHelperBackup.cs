@@ -1,0 +1,335 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using static Game.ChapterOneTutorialHelper;
+
+namespace Game;
+
+/// <summary>
+/// The earlier form of chapter one's guided start, kept for its developer scene (no branch map places it). It leads
+/// the same first moves by spotlights, with no checkpoints: build the lobby and the restaurant, open the box, cook
+/// once, upgrade, hire a chef, then build the second station (the guest room of its day), open its box and clean
+/// once. Every start before its end runs it again from the first step, passing over whatever already stands (the
+/// lobby, the restaurant, an upgraded station, a hired chef, the second station), so it never waits on a build point
+/// that is gone. Once it has ended, its clear guide points at the second branch when the first station reaches its
+/// maximum level. The boost-token button follows the chapter-two checkpoint, as on the HUD.
+/// </summary>
+public sealed class ChapterOneTutorialHelperBackup : Behaviour
+{
+    public const long HIRE_GOLD = 120;
+    public const long ROOM_GOLD = 300;
+    private const string NAME = "The earlier chapter-one tutorial";
+
+    private static readonly Vector2 BUILD_POINT_SIZE = new(200f, 200f);
+    private static readonly Vector2 WORK_BUTTON_SIZE = new(340f, 280f);
+    private static readonly Vector2 SIGN_BOARD_SIZE = new(256f, 256f);
+    private static readonly Vector2 LOBBY_SIZE = new(270f, 256f);
+
+    private SpotlightStepContext? _step;
+
+    public Template? _squrePunchIndicatorPrefab;
+
+    /// <summary>A circular overlay; no step uses it.</summary>
+    public Template? _circlePunchIndicator;
+
+    public Transform? _centerPos;
+    public Transform? _roomPos;
+    public RoutineHandle _tutorialHandle;
+    public RoutineHandle _checkChapterOneClear;
+    public Transform? _lobbyPlaceHolder;
+    public Transform? _restaurantPlaceHolder;
+    public Transform? _roomPlaceHolder;
+
+    /// <summary>Not used.</summary>
+    public Transform? _placeHolder_Room_4;
+
+    /// <summary>The bed whose clean button the last step points at, when the room has one.</summary>
+    public BedBase? _bedBase;
+
+    public GameObject? _playerWorkButtonObject;
+
+    private SpotlightStepContext Step => _step ??= new SpotlightStepContext(_squrePunchIndicatorPrefab);
+
+    private static SubFacilityBase? S1 => F0 is { SubFacilityBases.Length: > 1 } f ? f.SubFacilityBases[1] : null;
+
+    protected override void Start()
+    {
+        if (SaveStore.Load(DataManager.TUTORIAL_END_KEY, false))
+        {
+            if (!SaveStore.Load(CHAPTER_ONE_CLEAR_KEY, false)) StartClearGuide();
+        }
+        else _tutorialHandle = StartRoutineSingleton(Tutorial(), _tutorialHandle, SingletonMode.KeepRunning);
+        StartRoutine(GateBoostTokens());
+    }
+
+    // The boost-token button shows from its chapter-two checkpoint on, as the HUD lets it.
+    private static IEnumerator GateBoostTokens()
+    {
+        yield return null;
+        if (SaveStore.Load(DataManager.CHAPTER_TWO_TUTORIAL_INDEX_KEY, 0) < HudTutorialGates.GATE_BOOST_TOKENS)
+            TutorialSteps.SetShown(Hub?.LeftSide_SpecialManagementBtn, false);
+    }
+
+    // ---- The tutorial ----
+
+    private IEnumerator Tutorial()
+    {
+        yield return null;
+        SetUp();
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+
+        if (!IsLobbyBuilt())
+        {
+            var point = LobbyBuildPoint();
+            SetTapOn(point, true);
+            if (TutorialSteps.IsMissing(point, NAME, "1", "the lobby's build point")) yield break;
+            Step.ShowWorld(Overlays, point!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(point));
+            yield return Step.WaitForTrigger();
+            yield return BuildByTooltip("2", everyFrame: true);
+            if (!IsLobbyBuilt()) yield break;
+        }
+        if (!IsRestaurantBuilt())
+        {
+            yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
+            var spot = BuildPointOf(_restaurantPlaceHolder);
+            if (TutorialSteps.IsMissing(spot, NAME, "3", "the restaurant's build point")) yield break;
+            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
+            yield return Step.WaitForTrigger();
+            yield return BuildByTooltip("4", everyFrame: false);
+            if (!IsRestaurantBuilt()) yield break;
+            yield return OpenBox(S0);
+        }
+        var roomBuilt = S1 is { IsActivated: true };
+        if (!roomBuilt) TutorialSteps.SetShown(_roomPlaceHolder?.GameObject, false);
+
+        // Step 6: cook once.
+        TutorialSteps.CameraPanning(true);
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+        if (TutorialSteps.IsMissing(_playerWorkButtonObject, NAME, "6", "the player's work button")) yield break;
+        var work = _playerWorkButtonObject!;
+        while (!work.ActiveInHierarchy) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return TutorialSteps.FocusBlocked(_centerPos);
+        var workTap = work.GetComponent<LeanSelectableCallback>();
+        if (TutorialSteps.IsMissing(workTap, NAME, "6", "the work button's tap")) yield break;
+        Step.ShowWorld(Overlays, work.Transform.Position, WORK_BUTTON_SIZE, null, () => SpotlightStepContext.SelectThroughSelector(workTap!));
+        yield return Step.WaitForTrigger();
+
+        // Step 7: the first upgrade, unless the station is past its first level.
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+        var station = S0;
+        if (TutorialSteps.IsMissing(station, NAME, "7", "the restaurant's first station")) yield break;
+        if (station!.SubFacilityLevel <= 1)
+        {
+            var level = station.SubFacilityLevel;
+            while (GameManager.Instance.Gold < station.CurrentUpgradeCost()) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+            yield return TutorialSteps.FocusBlocked(_centerPos);
+            ReturnUpgradeTooltips();
+            var board = SignBoardTap();
+            if (TutorialSteps.IsMissing(board, NAME, "7", "the sign board's tap")) yield break;
+            Step.ShowWorld(Overlays, station.SignBoard!.Transform.Position + Vector3.UnitZ, SIGN_BOARD_SIZE, null,
+                () => SpotlightStepContext.SelectThroughSelector(board!), endsByTap: false);
+            while (station.SubFacilityLevel == level) yield return null;
+            Step.ReturnOverlay();
+        }
+
+        // Steps 8 to 10: the first chef, unless one works here already.
+        if (StaffManager.Instance.GetStaffList(0).Count == 0) yield return HireChef();
+        if (StaffManager.Instance.GetStaffList(0).Count == 0) yield break;
+
+        // Steps 11 to 13: the second station and its box.
+        RevealBottomBar();
+        if (!roomBuilt && S1 is { IsActivated: false } room)
+        {
+            while (GameController.Instance.Player is { IsIdle: false } || GameManager.Instance.Gold < room.CreateCost()) yield return null;
+            TutorialSteps.SetShown(_roomPlaceHolder?.GameObject, true);
+            yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
+            var spot = BuildPointOf(_roomPlaceHolder);
+            if (TutorialSteps.IsMissing(spot, NAME, "11", "the room's build point")) yield break;
+            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
+            yield return Step.WaitForTrigger();
+
+            yield return Wait.Seconds(TutorialSteps.WAIT);
+            NewCreateTooltipBase? tooltip;
+            while ((tooltip = OpenBuildTooltip()) == null) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+            if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, "12", "the build tooltip's button")) yield break;
+            var build = tooltip.UpgradeButton!;
+            Step.ShowUi(Overlays, build.RectTransform!, 1.5f, UISound.CREATE, () =>
+            {
+                var gold = GameManager.Instance.Gold;
+                if (gold < ROOM_GOLD) GameManager.Instance.EarnGold(ROOM_GOLD - gold, false);
+                SpotlightStepContext.Press(build);
+            });
+            yield return Step.WaitForTrigger();
+            if (!room.IsActivated) yield break;
+            yield return OpenBox(room);
+        }
+
+        // Step 14: clean once.
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+        LeanSelectableCallback? clean;
+        while ((clean = CleanButton()) == null) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return TutorialSteps.FocusBlocked(_roomPos);
+        Step.ShowWorld(Overlays, clean.Transform.Position, WORK_BUTTON_SIZE, null, () => SpotlightStepContext.SelectThroughSelector(clean));
+        yield return Step.WaitForTrigger();
+
+        SaveStore.Save(DataManager.TUTORIAL_END_KEY, true);
+        yield return null;
+        StartClearGuide();
+    }
+
+    private void SetUp()
+    {
+        var hub = Hub;
+        if (hub != null)
+            foreach (var button in new Component?[]
+                     {
+                         hub.Bottom_Bar, hub.Bottom_UpgradeBtn, hub.Bottom_InventoryBtn, hub.Bottom_HouseBtn, hub.Bottom_BrandUpgradeBtn,
+                         hub.Top_OptionBtn, hub.LeftSide_ShopBtn, hub.LeftSide_OtherBranchRevenueBtn, hub.LeftSide_SpecialManagementBtn,
+                         hub.LeftSideBottom_AdRevenueBonusBtn,
+                     })
+                TutorialSteps.SetShown(button, false);
+        if (GameController.HasInstance) TutorialSteps.SetShown(GameController.Instance.RandomAdRewardPopup, false);
+        Step.nextStepTrigger = false;
+        TutorialSteps.CameraPanning(false);
+        SetTapOn(LobbyBuildPoint(), false);
+    }
+
+    private IEnumerator BuildByTooltip(string step, bool everyFrame)
+    {
+        TutorialSteps.Blocker(true);
+        NewCreateTooltipBase? tooltip;
+        while ((tooltip = OpenBuildTooltip()) == null) yield return everyFrame ? null : Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+        TutorialSteps.Blocker(false);
+        if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, step, "the build tooltip's button")) yield break;
+        var button = tooltip.UpgradeButton!;
+        Step.ShowUi(Overlays, button.RectTransform!, 1.5f, UISound.CREATE, () => SpotlightStepContext.Press(button));
+        yield return Step.WaitForTrigger();
+    }
+
+    // A box the station never placed (or one opened already) is not waited for.
+    private IEnumerator OpenBox(SubFacilityBase? station)
+    {
+        TutorialSteps.Blocker(true);
+        yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        LeanSelectableNewBox? box;
+        while ((box = FindNewBox()) == null)
+        {
+            if (station is { OpenedWorkAmount: > 0, NewBoxes.Count: 0 }) break;
+            yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        }
+        TutorialSteps.Blocker(false);
+        if (box == null) yield break;
+        Step.ArmHook(box);
+        yield return Step.WaitForTrigger();
+    }
+
+    private IEnumerator HireChef()
+    {
+        yield return Wait.Seconds(TutorialSteps.WAIT);
+        var hiring = GameController.Instance.HiringPopup;
+        TutorialSteps.SetShown(hiring, false);
+        var lobbyTap = LobbyTap();
+        SetTapOn(lobbyTap, true);
+        if (TutorialSteps.IsMissing(lobbyTap, NAME, "8", "the lobby's tap")) yield break;
+        var price = F0!.Data.StaffHiringCosts(0) is { Length: > 0 } costs ? costs[0] : 0;
+        while (GameManager.Instance.Gold < price) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return TutorialSteps.FocusBlocked(_centerPos);
+        var lobby = F0.Lobby!.LobbyObject!;
+        Step.ShowWorld(Overlays, lobby.Transform.Position + Vector3.UnitZ, LOBBY_SIZE, null, () => SpotlightStepContext.SelectDirectly(lobbyTap!));
+        yield return Step.WaitForTrigger();
+
+        yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
+        var hire = hiring?.GetComponent<HireSetBase>()?.HireChefBtn;
+        if (TutorialSteps.IsMissing(hire, NAME, "9", "the hiring popup's chef button")) yield break;
+        Step.ShowUi(Overlays, hire!.RectTransform!, 1.25f, null, () =>
+        {
+            var gold = GameManager.Instance.Gold;
+            if (gold < HIRE_GOLD) GameManager.Instance.EarnGold(HIRE_GOLD - gold, false);
+            SpotlightStepContext.Press(hire);
+        });
+        yield return Step.WaitForTrigger();
+
+        yield return null;
+        var close = hiring!.GetComponent<PopupCommonBase>()?.CloseBtn;
+        if (TutorialSteps.IsMissing(close, NAME, "10", "the hiring popup's close button")) yield break;
+        Step.ShowUi(Overlays, close!.RectTransform!, 1.5f, null, () => SpotlightStepContext.Press(close));
+        yield return Step.WaitForTrigger();
+    }
+
+    // The bed's clean button once guest rooms are played; until then the first dirty table's.
+    private LeanSelectableCallback? CleanButton()
+    {
+        if (_bedBase != null && EngineObject.IsAlive(_bedBase)
+            && _bedBase.GetComponentInChildren<LeanSelectableCallback>(false) is { } bed && bed.GameObject.ActiveInHierarchy)
+            return bed;
+        return ShownCleanButton();
+    }
+
+    // ---- The clear guide ----
+
+    private void StartClearGuide() => _checkChapterOneClear = StartRoutineSingleton(ClearGuide(), _checkChapterOneClear, SingletonMode.KeepRunning, Segment.SlowUpdate);
+
+    private IEnumerator ClearGuide()
+    {
+        yield return null;
+        SetClearGuideHud();
+        SubFacilityBase? station = null;
+        while (true)
+        {
+            station ??= S0;
+            if (station?.SubFacilityData is not { } data || station.SubFacilityLevel < data.FacilityMaxLevel)
+            {
+                yield return null;
+                continue;
+            }
+            SaveStore.Save(CHAPTER_ONE_CLEAR_KEY, true);
+            var hub = Hub;
+            TutorialSteps.SetShown(hub?.Bottom_HouseBtn, true);
+            TutorialSteps.SetShown(hub?.Bottom_HouseBtn_Empty, false);
+            yield return null;
+
+            var house = hub?.Bottom_HouseBtn;
+            if (TutorialSteps.IsMissing(house, NAME, "clear 4", "the branch list button")) yield break;
+            Step.ShowUi(Overlays, house!.RectTransform!, 1.25f, null, () => SpotlightStepContext.Press(house));
+            yield return Step.WaitForTrigger();
+
+            var cell = hub!.BranchListPopup?.GetComponentInChildren<BranchListGridAdapter>(true)?.CellOf(1)?.Root;
+            if (TutorialSteps.IsMissing(cell, NAME, "clear 5", "the second branch's card")) yield break;
+            Step.ShowUi(Overlays, cell!.RectTransform!, 1.25f, null, () => Hud.Current?.ShowHouseDetailPopup(1));
+            yield return Step.WaitForTrigger();
+
+            yield return TutorialSteps.BlockFor(1f);
+            var purchase = hub.BranchDetailPopup?.GetComponent<BranchDetailPopupBase>()?.PurchaseButton;
+            if (TutorialSteps.IsMissing(purchase, NAME, "clear 6", "the branch's purchase button")) yield break;
+            Step.ShowUi(Overlays, purchase!.RectTransform!, 1.25f, null, () => SpotlightStepContext.Press(purchase));
+            yield return Step.WaitForTrigger();
+            yield return null;
+        }
+    }
+
+    private static void SetClearGuideHud()
+    {
+        var hub = Hub;
+        if (hub != null)
+        {
+            RevealBottomBar();
+            TutorialSteps.SetShown(hub.Top_OptionBtn, true);
+            foreach (var button in new Component?[]
+                     {
+                         hub.Bottom_InventoryBtn, hub.Bottom_HouseBtn, hub.Bottom_BrandUpgradeBtn, hub.LeftSide_ShopBtn,
+                         hub.LeftSide_OtherBranchRevenueBtn, hub.LeftSide_SpecialManagementBtn, hub.LeftSideBottom_AdRevenueBonusBtn,
+                     })
+                TutorialSteps.SetShown(button, false);
+        }
+        if (GameController.HasInstance) TutorialSteps.SetShown(GameController.Instance.RandomAdRewardPopup, false);
+    }
+
+    // ---- The scene's objects ----
+
+    private LeanSelectableFacilityBase? LobbyBuildPoint()
+        => _lobbyPlaceHolder != null && EngineObject.IsAlive(_lobbyPlaceHolder) ? _lobbyPlaceHolder.GetComponent<LeanSelectableFacilityBase>() : null;
+
+    private static LeanSelectableSubFacilityBase? BuildPointOf(Transform? placeHolder)
+        => placeHolder != null && EngineObject.IsAlive(placeHolder) ? placeHolder.GetComponent<LeanSelectableSubFacilityBase>() : null;
+}
