@@ -48,8 +48,12 @@ public static class TutorialTestKit
             return Spotlight(host) != null;
         }, seconds, "a spotlight");
         host.StepSeconds(SpotlightStepContext.SHRINK_SECONDS + 0.05f);
-        var hole = Spotlight(host)!.Transform.Find("Hole")!.GameObject;
+        var overlay = Spotlight(host)!;
+        var hole = overlay.Transform.Find("Hole")!.GameObject;
         var point = host.ScreenPointOf(hole);
+        // A HUD step's lit hole lies over the button it points at, wherever that button has moved to meanwhile.
+        if (overlay.GameObject.GetComponent<SpotlightFollow>() is { Target: { } target } && HudFreeArea.LaidOutRect(target.GameObject) is { } shown)
+            Xunit.Assert.True(shown.Contains(point), $"The spotlight's hole at {point} is off its button {target.GameObject.Name} at {shown}.");
         host.Tap(point);
         return point;
     }

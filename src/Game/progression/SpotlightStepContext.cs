@@ -40,6 +40,7 @@ public sealed class SpotlightStepContext
         var camera = GameController.HasInstance ? GameController.Instance.MainCamera : Camera.Main;
         var screen = camera != null ? camera.WorldToScreenPoint(worldPoint) : Vector3.Zero;
         tempRect!.Position = new Vector3(screen.X, screen.Y, 0f);
+        Follow(null);
         return Arm(endSize, sound, forward, endsByTap);
     }
 
@@ -49,7 +50,16 @@ public sealed class SpotlightStepContext
         if (!Take(parent)) return null;
         var rect = target.Rect;
         tempRect!.Position = target.TransformPoint(new Vector3(rect.Center, 0f));
+        Follow(target);
         return Arm(rect.Size * k, sound, forward, endsByTap);
+    }
+
+    // A UI hole follows its button; a world hole stays where it was placed.
+    private void Follow(RectTransform? target)
+    {
+        var follow = tempInstance!.GetComponent<SpotlightFollow>() ?? tempInstance.AddComponent<SpotlightFollow>();
+        follow.Target = target;
+        follow.Hole = tempRect;
     }
 
     /// <summary>
