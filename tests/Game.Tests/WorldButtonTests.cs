@@ -141,6 +141,49 @@ public class WorldButtonTests
                     $"The tips at {rects[i]} and {rects[j]} lie on each other.");
     }
 
+    [Fact]
+    public void Buttons_that_come_and_go_around_a_full_restaurant_are_placed_as_if_each_frame_were_placed_afresh()
+    {
+        // The same game twice: once placing every button afresh each frame, once keeping the places that stand.
+        var afresh = PlayRestaurantWithTipsComingAndGoing(keepsPlaces: false);
+        var kept = PlayRestaurantWithTipsComingAndGoing(keepsPlaces: true);
+        Assert.True(afresh.Count > 600, "The play recorded too few frames.");
+        Assert.True(afresh.Any(frame => frame.Count > 16), $"The restaurant showed at most {afresh.Max(f => f.Count)} buttons at once.");
+        Assert.Equal(afresh.Count, kept.Count);
+        for (var f = 0; f < afresh.Count; f++)
+            Assert.True(afresh[f].SequenceEqual(kept[f]), $"Frame {f}: kept places [{string.Join(" ", kept[f])}] against afresh [{string.Join(" ", afresh[f])}].");
+    }
+
+    // A full restaurant with a chef (cook and carry buttons come and go), tips at every seat, then one tip taken and a
+    // new one left every half second: each frame, where every shown button's face stands.
+    private static List<List<Vector3>> PlayRestaurantWithTipsComingAndGoing(bool keepsPlaces)
+    {
+        var frames = new List<List<Vector3>>();
+        using var host = RestaurantTestKit.BootWithRunningRestaurant(17, 200000, chefs: 1);
+        var restaurant = RestaurantTestKit.Restaurant;
+        for (var t = 1; t < restaurant.TableBases.Length; t++) RestaurantTestKit.BuyTable(t);
+        var controller = GameController.Instance;
+        controller.WorldButtons!.KeepsPlaces = keepsPlaces;
+        var seats = restaurant.TableOpenedAmount;
+        for (var seat = 0; seat < seats; seat++)
+            ObjectPool.Spawn(controller.TipPrefab!, restaurant.Seats.TipPosition(seat)).GetComponent<TipBase>()!.InitTip(100 + seat, false, Vector3.Zero);
+        var random = new Random(3);
+        for (var frame = 0; frame < 900; frame++)
+        {
+            if (frame % 30 == 15)
+            {
+                var tips = StaffManager.Instance.SpawnedTipBases.ToList();
+                if (tips.Count > 0) tips[random.Next(tips.Count)].HarvestTip();
+                ObjectPool.Spawn(controller.TipPrefab!, restaurant.Seats.TipPosition(random.Next(seats))).GetComponent<TipBase>()!.InitTip(7, false, Vector3.Zero);
+            }
+            host.Step();
+            frames.Add(controller.GameCanvas_Buttons!.GetComponentsInChildren<RectTransform>()
+                .Where(r => r.GameObject.ActiveInHierarchy && r.Transform.Parent == controller.GameCanvas_Buttons.Transform)
+                .Select(r => r.Position).ToList());
+        }
+        return frames;
+    }
+
     private static int CustomersWithBubbles() => CustomerManager.Instance.SpawnedCustomers.Values.Count(c => c.IsBubbleShown);
 
     /// <summary>The world button of <paramref name="target"/> is inside the window and on top at its centre; returns that centre.</summary>

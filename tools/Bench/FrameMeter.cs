@@ -24,15 +24,30 @@ public static class FrameMeter
             step(WARM_BATCH);
             warmFrames += WARM_BATCH;
         }
-        var frames = Math.Max(MIN_FRAMES, (int)(warmFrames * MEASURE_SECONDS / warm.Elapsed.TotalSeconds));
+        return MeasureFrames(step, Math.Max(MIN_FRAMES, (int)(warmFrames * MEASURE_SECONDS / warm.Elapsed.TotalSeconds)));
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of wall time and measures nothing: the JIT tiers up.</summary>
+    public static void Warm(Action<int> step, double seconds)
+    {
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < seconds) step(WARM_BATCH);
+    }
+
+    /// <summary>Times exactly <paramref name="frames"/> frames, with no warm-up of its own.</summary>
+    public static FrameMeasure MeasureFrames(Action<int> step, int frames)
+    {
         var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         step(frames);
         watch.Stop();
+        process.Refresh();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         return new FrameMeasure(frames, watch.Elapsed.TotalSeconds, allocated,
             GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
-            GC.GetTotalMemory(false) / (1024.0 * 1024.0));
+            GC.GetTotalMemory(false) / (1024.0 * 1024.0), (process.TotalProcessorTime - cpu).TotalSeconds);
     }
 }

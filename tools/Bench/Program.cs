@@ -16,16 +16,18 @@ const int MAP_AGENTS = WindowBench.MAP_AGENTS;
 const string MAP_SCENE = WindowBench.MAP_SCENE;
 const float FULL_FILL_SECONDS = 60f;
 // The whole game is a lot of code to tier up, and on one core the JIT's background compiler shares the core with the
-// game: the frame rate climbs in steps for about fifteen seconds (a run without tiering is flat from the start). So the
-// fully built branch runs for this much more wall time before it is measured.
-const double FULL_WARM_SECONDS = 20.0;
+// game: the frame rate climbs in steps for about fifteen seconds (a run without tiering is flat from the start). So a
+// first fully built branch runs for this much wall time before a fresh one is measured.
+const double FULL_WARM_SECONDS = 24.0;
+// Ten game minutes: the tips left on the tables reach every seat within it.
+const int FULL_MEASURE_FRAMES = 36_000;
 
 if (args is ["--window", ..]) return WindowBench.Run(args, BuildMapWalkers);
 
 // Headless cases: "walkers [N...]", "maps [BRANCH...]", "full [BRANCH]"; no arguments runs all three with their defaults.
 var command = args.Length > 0 ? args[0] : "all";
 var numbers = args.Skip(1).Select(int.Parse).ToArray();
-Console.WriteLine($"{"case",-30} {"frames/s",10} {"us/frame",10} {"bare fps",11} {"ratio",6} {"B/frame",9} {"GC 0/1/2",9} {"managed MB",11}");
+Console.WriteLine($"{"case",-30} {"frames/s",10} {"us/frame",10} {"bare fps",11} {"ratio",6} {"B/frame",9} {"GC 0/1/2",9} {"managed MB",11} {"cpu us/f",9}");
 if (command is "all" or "walkers") RunWalkers(numbers.Length > 0 ? numbers : [100, 1_000, 10_000]);
 if (command is "all" or "maps") RunMapWalkers(numbers.Length > 0 ? numbers : [0, 3, 5]);
 if (command is "all" or "full") RunFullBranch(numbers.Length > 0 ? numbers[0] : null);
@@ -85,12 +87,22 @@ static void Print(string name, FrameMeasure m, FrameMeasure? bare)
 {
     var bareFps = bare is { } b ? b.Fps.ToString("N0") : "";
     var ratio = bare is { } r ? (r.Fps / m.Fps).ToString("N1") + "x" : "";
-    Console.WriteLine($"{name,-30} {m.Fps,10:N0} {m.MicrosPerFrame,10:N1} {bareFps,11} {ratio,6} {m.BytesPerFrame,9:N0} {m.Collections,9} {m.ManagedMb,11:N1}");
+    Console.WriteLine($"{name,-30} {m.Fps,10:N0} {m.MicrosPerFrame,10:N1} {bareFps,11} {ratio,6} {m.BytesPerFrame,9:N0} {m.Collections,9} {m.ManagedMb,11:N1} {m.CpuMicrosPerFrame,9:N1}");
 }
 
 // The real game on a fully built branch (the first with kinds the bench can build, or the one asked for): simulated
-// seconds per real second once its seats have filled.
+// seconds per real second once its seats have filled. A first run only warms the JIT up; the measured run starts
+// afresh and times a fixed stretch of play, so two runs measure the same game (the same seed, the same frames).
 static void RunFullBranch(int? branch)
+{
+    if (PlayFullBranch(branch, step => FrameMeter.Warm(step, FULL_WARM_SECONDS)) is null) return;
+    FrameMeasure result = default;
+    var played = PlayFullBranch(branch, step => result = FrameMeter.MeasureFrames(step, FULL_MEASURE_FRAMES));
+    Print($"branch {played}, fully built", result, null);
+    Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s ({1 / (result.CpuMicrosPerFrame * 1e-6) * DT:N0} per processor second) over {FULL_MEASURE_FRAMES * DT / 60f:N0} game minutes after {FULL_FILL_SECONDS:N0} s of filling; {SeatedBranchBench.Describe()}");
+}
+
+static int? PlayFullBranch(int? branch, Action<Action<int>> play)
 {
     var data = Directory.CreateTempSubdirectory("cozy-inn-bench-");
     try
@@ -102,7 +114,7 @@ static void RunFullBranch(int? branch)
         if (SeatedBranchBench.FindBranch(branch) is not { } found)
         {
             Console.WriteLine(branch is { } b ? $"branch {b}: {SeatedBranchBench.WhyNotBuilt(b)}; the fully built case is skipped" : "no seated facility in the content: the fully built case is skipped");
-            return;
+            return null;
         }
         SeatedBranchBench.WriteSave(found.Branch, found.Facilities);
         host.LoadScene(SceneNames.LOADING_SCENE);
@@ -111,9 +123,8 @@ static void RunFullBranch(int? branch)
         host.Step(3);
         if (!SeatedBranchBench.OpenAllTables()) throw new InvalidOperationException($"Branch {found.Branch} built no seated facility.");
         host.StepSeconds(FULL_FILL_SECONDS);
-        var result = FrameMeter.Measure(host.Step, FULL_WARM_SECONDS);
-        Print($"branch {found.Branch}, fully built", result, null);
-        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s after {FULL_WARM_SECONDS:N0} s of warm-up; {SeatedBranchBench.Describe()}");
+        play(host.Step);
+        return found.Branch;
     }
     finally { data.Delete(true); }
 }

@@ -110,7 +110,9 @@ public sealed class RectTransform : Transform
         {
             if (Parent == null && RootRect != null) { LocalPositionValue = value; MarkDirty(); return; }
             var r = AnchorReference;
-            _anchoredPosition = new Vector2(value.X - r.X, value.Y - r.Y);
+            var anchored = new Vector2(value.X - r.X, value.Y - r.Y);
+            if (anchored == _anchoredPosition && value.Z == _localZ) return;
+            _anchoredPosition = anchored;
             _localZ = value.Z;
             Changed();
         }

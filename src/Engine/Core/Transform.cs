@@ -63,6 +63,8 @@ public class Transform : Component
         get => LocalPositionValue;
         set
         {
+            // Setting what stands (a button placed where it rests) leaves the world values and their caches alone.
+            if (LocalPositionValue == value) return;
             LocalPositionValue = value;
             MarkLocalDirty();
         }
@@ -73,7 +75,9 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
             MarkLocalDirty();
         }
     }
@@ -83,6 +87,7 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            if (_localScale == value) return;
             _localScale = value;
             MarkLocalDirty();
         }

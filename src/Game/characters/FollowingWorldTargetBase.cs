@@ -31,8 +31,15 @@ public class FollowingWorldTargetBase : Behaviour
     protected override void LateUpdate()
     {
         if (_target == null || _camera == null || _rectTransform == null) return;
-        var screen = _camera.WorldToScreenPoint(_target.Position + Vector3.UnitY * _heightOffset);
+        var screen = TargetOnScreen();
         _rectTransform.Position = new Vector3(screen.X, screen.Y, 0f);
+    }
+
+    /// <summary>The screen point the widget follows this frame (a target and a camera are set).</summary>
+    protected Vector2 TargetOnScreen()
+    {
+        var screen = _camera!.WorldToScreenPoint(_target!.Position + Vector3.UnitY * _heightOffset);
+        return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>Scales the widget in, unless it is on screen already.</summary>

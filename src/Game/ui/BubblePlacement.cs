@@ -16,6 +16,9 @@ public static class BubblePlacement
     private const int STEPS = 8;
     private static readonly float[] TURNS = [0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f];
 
+    // The tables near the bubble being placed (a scratch list, filled afresh by each search).
+    private static readonly List<Vector2> Near = new();
+
     /// <summary>
     /// The bubble's centre: <paramref name="head"/> when a bubble of <paramref name="halfSize"/> there covers none of
     /// <paramref name="tables"/>, else the nearest clear point found going away from <paramref name="ownTable"/>.
@@ -26,13 +29,21 @@ public static class BubblePlacement
         var away = head - ownTable;
         away = away.LengthSquared() > 1e-4f ? Vector2.Normalize(away) : Vector2.UnitY;
         var step = MathF.Max(halfSize.X, halfSize.Y) / 2f;
+        // Every spot tried lies within the steps' reach of the head: only the tables that near can lie under one.
+        var reach = new Vector2(step * STEPS + 1f) + halfSize + new Vector2(MARGIN);
+        Near.Clear();
+        for (var i = 0; i < tables.Count; i++)
+        {
+            var d = tables[i] - head;
+            if (MathF.Abs(d.X) < reach.X && MathF.Abs(d.Y) < reach.Y) Near.Add(tables[i]);
+        }
         foreach (var turn in TURNS)
         {
             var direction = Rotate(away, turn);
             for (var i = 1; i <= STEPS; i++)
             {
                 var at = head + direction * (step * i);
-                if (IsClear(at, halfSize, tables)) return at;
+                if (IsClear(at, halfSize, Near)) return at;
             }
         }
         return head + away * (step * STEPS);

@@ -14,17 +14,40 @@ public sealed class RequestBubbleBase : FollowingWorldTargetBase
     public Image[] Icons = Array.Empty<Image>();
     public Text[] AmountTexts = Array.Empty<Text>();
 
+    private TableCentresOnScreen? _tableCentres;
+    // What the last placement was worked out from, and where it put the bubble: a seated customer's bubble under a
+    // still camera stands where it stood.
+    private (Vector2 Head, Vector2 Feet, Vector2 Half, TableCentresOnScreen? Tables, int Version) _lastFrom;
+    private Vector2 _lastPlaced;
+
+    // Placed once a frame: over the head, or clear of the tables' centres.
     protected override void LateUpdate()
     {
-        base.LateUpdate();
         if (_target == null || _camera == null || _rectTransform == null) return;
-        var tables = GameController.HasInstance ? GameController.Instance.GameCanvas_Order_0?.GetComponent<TableCentresOnScreen>()?.Centres : null;
-        if (tables == null || tables.Count == 0) return;
-        var head = new Vector2(_rectTransform.Position.X, _rectTransform.Position.Y);
-        var feet = _camera.WorldToScreenPoint(_target.Position);
+        var tables = TableCentres()?.Centres;
+        if (tables == null || tables.Count == 0)
+        {
+            base.LateUpdate();
+            return;
+        }
+        var head = TargetOnScreen();
+        var feet3 = _camera.WorldToScreenPoint(_target.Position);
+        var feet = new Vector2(feet3.X, feet3.Y);
         var half = _rectTransform.SizeDelta * TooltipPlacement.CanvasScale(this) * 0.5f;
-        var placed = BubblePlacement.Place(head, half, Nearest(tables, new Vector2(feet.X, feet.Y)), tables);
-        _rectTransform.Position = new Vector3(placed.X, placed.Y, 0f);
+        var from = (head, feet, half, _tableCentres, _tableCentres!.Version);
+        if (from != _lastFrom)
+        {
+            _lastFrom = from;
+            _lastPlaced = BubblePlacement.Place(head, half, Nearest(tables, feet), tables);
+        }
+        _rectTransform.Position = new Vector3(_lastPlaced.X, _lastPlaced.Y, 0f);
+    }
+
+    private TableCentresOnScreen? TableCentres()
+    {
+        if (IsAlive(_tableCentres)) return _tableCentres;
+        _tableCentres = GameController.HasInstance ? GameController.Instance.GameCanvas_Order_0?.GetComponent<TableCentresOnScreen>() : null;
+        return _tableCentres;
     }
 
     private static Vector2 Nearest(IReadOnlyList<Vector2> points, Vector2 to)

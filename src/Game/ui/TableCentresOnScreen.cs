@@ -10,7 +10,11 @@ namespace Game;
 public sealed class TableCentresOnScreen : Behaviour
 {
     private readonly List<Vector2> _centres = new();
+    private readonly List<Vector2> _previous = new();
     private int _frame = -1;
+
+    /// <summary>Changes whenever the centres differ from those of the frame before.</summary>
+    public int Version { get; private set; }
 
     /// <summary>The centres as the main camera sees them this frame.</summary>
     public IReadOnlyList<Vector2> Centres
@@ -19,8 +23,11 @@ public sealed class TableCentresOnScreen : Behaviour
         {
             if (_frame == Time.FrameCount) return _centres;
             _frame = Time.FrameCount;
+            _previous.Clear();
+            _previous.AddRange(_centres);
             if (TooltipPlacement.MainCamera() is { } camera) BubblePlacement.TableCentres(camera, _centres);
             else _centres.Clear();
+            if (!System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_centres).SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_previous))) Version++;
             return _centres;
         }
     }

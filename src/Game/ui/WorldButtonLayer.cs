@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine;
 
 namespace Game;
@@ -38,20 +40,39 @@ public sealed class WorldButtonLayer : Behaviour
     private readonly List<RectTransform> _shown = new();
     private readonly List<RectTransform> _rewards = new();
     private readonly List<RectTransform> _arrows = new();
+    // Where each shown button (and each shown reward, before they join the list) rests this frame.
+    private readonly List<Vector2> _restAt = new();
+    private readonly List<Vector2> _rewardRestAt = new();
     private int _fixed;
     private Vector2[] _at = new Vector2[64];
     private Vector2[] _size = new Vector2[64];
     private readonly List<int> _near = new();
     private int _blocker = -1;
-    // What the last separation started from and where it left each button.
-    private Vector2[] _lastAt = new Vector2[64];
-    private Vector2[] _lastSize = new Vector2[64];
-    private Vector2[] _lastPlaced = new Vector2[64];
-    private RectTransform?[] _lastRects = new RectTransform?[64];
-    private int _lastCount;
-    private int _lastFixed = -1;
-    private Rect _lastFree;
-    private float _lastScale;
+    // Where each shown button rested and was placed last frame, and what that placement depended on.
+    private readonly Dictionary<RectTransform, Placement> _placements = new(ReferenceEqualityComparer.Instance);
+    private bool[] _known = new bool[64];
+    private readonly List<(Vector2 At, Vector2 Size)> _changed = new();
+    private readonly List<RectTransform> _gone = new();
+    private (Rect, float, int, int, int) _lastSetting;
+    private int _round;
+    private bool _wide;
+
+    private struct Placement
+    {
+        public Vector2 Rest;
+        public Vector2 Size;
+        public Vector2 Placed;
+        // A spot tried lay beyond the rings (pushed back into the free area): any button could have blocked it.
+        public bool Wide;
+        public int Order;
+        public int Seen;
+    }
+
+    /// <summary>
+    /// On (the default), a button whose rest, size and neighbourhood stand as last frame keeps last frame's place;
+    /// off, every button is placed afresh each frame. Both give the same places: off is the slow way to check it.
+    /// </summary>
+    public bool KeepsPlaces { get; set; } = true;
 
     /// <summary>The layer of the running game scene; none outside it.</summary>
     public static WorldButtonLayer? Current => GameController.HasInstance ? GameController.Instance.WorldButtons : null;
@@ -74,17 +95,26 @@ public sealed class WorldButtonLayer : Behaviour
     {
         _shown.Clear();
         _rewards.Clear();
+        _restAt.Clear();
+        _rewardRestAt.Clear();
         // The arrows shown stand first and never move; the buttons are placed around them.
         for (var i = _arrows.Count - 1; i >= 0; i--)
         {
             var arrow = _arrows[i];
             if (!IsAlive(arrow)) _arrows.RemoveAt(i);
-            else if (arrow.GameObject.ActiveInHierarchy && arrow.LocalScale.X > SHOWN_ARROW_SCALE) _shown.Add(arrow);
+            else if (arrow.GameObject.ActiveInHierarchy && arrow.LocalScale.X > SHOWN_ARROW_SCALE)
+            {
+                _shown.Add(arrow);
+                var p = arrow.Position;
+                _restAt.Add(new Vector2(p.X, p.Y));
+            }
         }
         _fixed = _shown.Count;
         var free = HudFreeArea.Current();
         var camera = TooltipPlacement.MainCamera();
         var scale = TooltipPlacement.CanvasScale(this);
+        // Every reward's shine stands at the same turn.
+        var shine = MathUtil.Euler(0f, 0f, -Time.TimeSinceStart * SHINE_DEGREES_PER_SECOND);
         for (var i = _buttons.Count - 1; i >= 0; i--)
         {
             var button = _buttons[i];
@@ -95,39 +125,59 @@ public sealed class WorldButtonLayer : Behaviour
             }
             if (!button.GameObject.ActiveInHierarchy) continue;
             button.BuildFace(this);
-            if (button.Face is not { } face) continue;
-            Place(button, free, camera, scale, false);
-            if (face.RectTransform is { } rect) (button.IsReward ? _rewards : _shown).Add(rect);
+            if (button.Face?.RectTransform is not { } rect) continue;
+            // Without a camera a button stays where it is.
+            var at = camera != null ? Rest(button, rect, free, camera, scale, shine) : new Vector2(rect.Position.X, rect.Position.Y);
+            if (button.IsReward)
+            {
+                _rewards.Add(rect);
+                _rewardRestAt.Add(at);
+            }
+            else
+            {
+                _shown.Add(rect);
+                _restAt.Add(at);
+            }
         }
-        _shown.AddRange(_rewards);
-        // The buttons are kept apart where they rest, so a reward's hop never moves it to another spot mid-air.
+        for (var k = 0; k < _rewards.Count; k++)
+        {
+            _shown.Add(_rewards[k]);
+            _restAt.Add(_rewardRestAt[k]);
+        }
+        // The buttons are kept apart where they rest, so a reward's hop never moves it to another spot mid-air; each
+        // is then moved once, to its spot and, for a reward, up by its hop.
         Separate(free, scale);
         var lift = Bounce(Time.TimeSinceStart) * BOUNCE_HEIGHT * scale;
-        foreach (var reward in _rewards)
-        {
-            var p = reward.Position;
-            reward.Position = new Vector3(p.X, p.Y + lift, p.Z);
-        }
+        var firstReward = _shown.Count - _rewards.Count;
+        for (var k = _fixed; k < _shown.Count; k++)
+            _shown[k].Position = new Vector3(_at[k].X, _at[k].Y + (k >= firstReward ? lift : 0f), 0f);
     }
 
     /// <summary>Puts one button over its world point, as it stands this frame.</summary>
-    public void Place(WorldButton button) => Place(button, HudFreeArea.Current(), TooltipPlacement.MainCamera(), TooltipPlacement.CanvasScale(this), true);
-
-    // A reward is lifted by its hop here only when placed alone; the frame's pass lifts the rewards after keeping them apart.
-    private void Place(WorldButton button, Rect free, Camera? camera, float scale, bool hop)
+    public void Place(WorldButton button)
     {
-        if (camera == null || button.Face?.RectTransform is not { } rect) return;
+        if (TooltipPlacement.MainCamera() is not { } camera || button.Face?.RectTransform is not { } rect) return;
+        var scale = TooltipPlacement.CanvasScale(this);
+        var at = Rest(button, rect, HudFreeArea.Current(), camera, scale, MathUtil.Euler(0f, 0f, -Time.TimeSinceStart * SHINE_DEGREES_PER_SECOND));
+        var hop = button.IsReward ? Bounce(Time.TimeSinceStart) * BOUNCE_HEIGHT * scale : 0f;
+        rect.Position = new Vector3(at.X, at.Y + hop, 0f);
+    }
+
+    // Where a button rests over its world point this frame (before it is kept apart from others), at its object's
+    // scale, its shine turned.
+    private static Vector2 Rest(WorldButton button, RectTransform rect, Rect free, Camera camera, float scale, Quaternion shine)
+    {
         var screen = camera.WorldToScreenPoint(button.Anchor);
         var at = new Vector2(screen.X, screen.Y);
         // A reward keeps the room of its bounce under the top of the free area.
         var bounce = button.IsReward ? BOUNCE_HEIGHT * scale : 0f;
         if (at.X >= 0f && at.X <= Screen.Width && at.Y >= 0f && at.Y <= Screen.Height)
             at += HudFreeArea.PushInside(at, rect.SizeDelta * scale * 0.5f, 0f, free with { Height = free.Height - bounce });
-        rect.Position = new Vector3(at.X, at.Y + (hop ? Bounce(Time.TimeSinceStart) * bounce : 0f), 0f);
         var size = button.Transform.LossyScale;
         rect.LocalScale = Vector3.One * Math.Clamp(MathF.Min(size.X, MathF.Min(size.Y, size.Z)), 0f, 1f);
-        if (button.IsReward && rect.Transform.ChildCount > 0 && rect.Transform.GetChild(0) is { } shine && shine.GameObject.Name == WorldButtonTemplates.SHINE)
-            shine.LocalRotation = MathUtil.Euler(0f, 0f, -Time.TimeSinceStart * SHINE_DEGREES_PER_SECOND);
+        if (button.IsReward && rect.Transform.ChildCount > 0 && rect.Transform.GetChild(0) is { } face && face.GameObject.Name == WorldButtonTemplates.SHINE)
+            face.LocalRotation = shine;
+        return at;
     }
 
     /// <summary>0 on the ground, 1 at the top: a ball's hop, quick off the ground and slow at the top.</summary>
@@ -136,48 +186,81 @@ public sealed class WorldButtonLayer : Behaviour
     // Each button, in turn, that lies on one already placed moves to the first spot around its point, in rings a half
     // button apart, that lies on none and inside the free area. Positions and sizes are read once into arrays, and a
     // spot within the rings is checked only against the buttons near enough to meet it.
+    // A button's place follows from its own rest and size and from the buttons placed before it within its rings'
+    // reach, so a button that rests as it did last frame keeps last frame's place unless a button that came, went or
+    // moved this frame lies within that reach: most frames search nothing.
     private void Separate(Rect free, float scale)
     {
         var count = _shown.Count;
-        if (count < 2) return;
         var gap = GAP * scale;
         if (_at.Length < count)
         {
             var length = Math.Max(count, _at.Length * 2);
             Array.Resize(ref _at, length);
             Array.Resize(ref _size, length);
-            Array.Resize(ref _lastAt, length);
-            Array.Resize(ref _lastSize, length);
-            Array.Resize(ref _lastPlaced, length);
-            Array.Resize(ref _lastRects, length);
+            Array.Resize(ref _known, length);
         }
-        // A button's place depends only on the buttons before it, so the longest run from the start that stands as it
-        // did last frame keeps last frame's places, and only the rest (the bouncing rewards, a new button) is searched.
-        var same = free == _lastFree && scale == _lastScale && _fixed == _lastFixed ? Math.Min(count, _lastCount) : 0;
+        _round++;
+        var setting = (free, scale, _fixed, Screen.Width, Screen.Height);
+        var redo = setting != _lastSetting || !KeepsPlaces;
+        _lastSetting = setting;
+        _changed.Clear();
+        var lastOrder = -1;
         for (var k = 0; k < count; k++)
         {
             var rect = _shown[k];
-            var position = rect.Position;
-            _at[k] = new Vector2(position.X, position.Y);
+            _at[k] = _restAt[k];
             _size[k] = rect.SizeDelta * scale * rect.LocalScale.X;
-            if (k < same && (!ReferenceEquals(_lastRects[k], rect) || _lastAt[k] != _at[k] || _lastSize[k] != _size[k])) same = k;
-            _lastRects[k] = rect;
-            _lastAt[k] = _at[k];
-            _lastSize[k] = _size[k];
+            ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_placements, rect);
+            _known[k] = !Unsafe.IsNullRef(ref known);
+            if (!_known[k]) continue;
+            // Buttons that kept their order among themselves, else everything is placed afresh.
+            if (known.Order < lastOrder) redo = true;
+            lastOrder = known.Order;
+            known.Seen = _round;
         }
-        for (var k = count; k < _lastCount; k++) _lastRects[k] = null;
-        _lastFree = free;
-        _lastScale = scale;
-        _lastFixed = _fixed;
-        _lastCount = count;
-        for (var k = 0; k < same; k++)
+        _gone.Clear();
+        foreach (var (rect, known) in _placements)
         {
-            if (_lastPlaced[k] == _at[k]) continue;
-            _at[k] = _lastPlaced[k];
-            _shown[k].Position = new Vector3(_at[k].X, _at[k].Y, 0f);
+            if (known.Seen == _round) continue;
+            _gone.Add(rect);
+            _changed.Add((known.Placed, known.Size));
         }
-        for (var i = Math.Max(Math.Max(1, _fixed), same); i < count; i++) Search(i, free, gap);
-        for (var k = same; k < count; k++) _lastPlaced[k] = _at[k];
+        foreach (var rect in _gone) _placements.Remove(rect);
+        var first = Math.Max(1, _fixed);
+        for (var i = 0; i < count; i++)
+        {
+            var rest = _at[i];
+            ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(_placements, _shown[i], out _);
+            if (!redo && _known[i] && !known.Wide && known.Rest == rest && known.Size == _size[i] && !Disturbed(i, gap))
+                _at[i] = known.Placed;
+            else
+            {
+                _wide = false;
+                if (i >= first) Search(i, free, gap);
+                if (!_known[i] || known.Placed != _at[i] || known.Size != _size[i])
+                {
+                    if (_known[i]) _changed.Add((known.Placed, known.Size));
+                    _changed.Add((_at[i], _size[i]));
+                }
+                known.Rest = rest;
+                known.Size = _size[i];
+                known.Placed = _at[i];
+                known.Wide = _wide;
+            }
+            known.Order = i;
+            known.Seen = _round;
+        }
+    }
+
+    // A button placed this frame somewhere other than last frame (or gone) lies within reach of the i-th's rings.
+    private bool Disturbed(int i, float gap)
+    {
+        var reach = MathF.Max(_size[i].X, _size[i].Y) * 0.5f * RINGS + gap + 1f;
+        foreach (var (at, size) in _changed)
+            if (MathF.Abs(at.X - _at[i].X) < (_size[i].X + size.X) * 0.5f + reach && MathF.Abs(at.Y - _at[i].Y) < (_size[i].Y + size.Y) * 0.5f + reach)
+                return true;
+        return false;
     }
 
     // Moves the i-th button, when it lies on one placed before it, to the first clear spot of the rings around it.
@@ -203,9 +286,9 @@ public sealed class WorldButtonLayer : Behaviour
                 spot += HudFreeArea.PushInside(spot, half, 0f, free);
                 // A spot pushed back inside the free area can land beyond the rings: it is checked against all.
                 var within = MathF.Abs(spot.X - at.X) <= reach && MathF.Abs(spot.Y - at.Y) <= reach;
+                _wide |= !within;
                 if (!IsClear(spot, i, gap, within ? _near : null)) continue;
                 _at[i] = spot;
-                _shown[i].Position = new Vector3(spot.X, spot.Y, 0f);
                 return;
             }
         }
