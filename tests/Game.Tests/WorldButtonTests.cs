@@ -155,7 +155,8 @@ public class WorldButtonTests
     }
 
     // A full restaurant with a chef (cook and carry buttons come and go), tips at every seat, then one tip taken and a
-    // new one left every half second: each frame, where every shown button's face stands.
+    // new one left every half second, and the view panned a little for half a second: each frame, where every shown
+    // button's face stands.
     private static List<List<Vector3>> PlayRestaurantWithTipsComingAndGoing(bool keepsPlaces)
     {
         var frames = new List<List<Vector3>>();
@@ -176,6 +177,7 @@ public class WorldButtonTests
                 if (tips.Count > 0) tips[random.Next(tips.Count)].HarvestTip();
                 ObjectPool.Spawn(controller.TipPrefab!, restaurant.Seats.TipPosition(random.Next(seats))).GetComponent<TipBase>()!.InitTip(7, false, Vector3.Zero);
             }
+            if (frame is >= 400 and < 430) controller.MainCamera!.Transform.Position += new Vector3(0.04f, 0f, 0.02f);
             host.Step();
             frames.Add(controller.GameCanvas_Buttons!.GetComponentsInChildren<RectTransform>()
                 .Where(r => r.GameObject.ActiveInHierarchy && r.Transform.Parent == controller.GameCanvas_Buttons.Transform)

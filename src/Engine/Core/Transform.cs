@@ -27,7 +27,7 @@ public class Transform : Component
     /// Changes each time the world placement is worked out anew, which happens only after this transform or one above
     /// it changed; a reader that finds the stamp it saw last knows the world placement is the one it saw then.
     /// </summary>
-    internal int WorldStamp
+    public int WorldStamp
     {
         get
         {

@@ -18,6 +18,11 @@ public sealed class WorldButton : Behaviour, IShownOnScreen
     private Color _labelColor = Color.White;
     private bool _isSetUp;
 
+    // Where the layer last found the button resting, and all that rest followed from.
+    internal (int Stamp, int View, Rect Free, float Scale, Vector2 Size, float Height, bool Reward) RestFrom;
+    internal Vector2 RestAt;
+    internal Vector3 RestScale;
+
     public WorldButtonKind Kind = WorldButtonKind.Cook;
 
     /// <summary>World units above the object's position where the button stands.</summary>

@@ -51,10 +51,17 @@ public sealed class WorldButtonLayer : Behaviour
     // Where each shown button rested and was placed last frame, and what that placement depended on.
     private readonly Dictionary<RectTransform, Placement> _placements = new(ReferenceEqualityComparer.Instance);
     private bool[] _known = new bool[64];
+    private RectTransform?[] _lastRects = new RectTransform?[64];
+    private Vector2[] _lastAt = new Vector2[64];
+    private Vector2[] _lastSize = new Vector2[64];
+    private Vector2[] _lastPlaced = new Vector2[64];
+    private int _lastCount;
     private readonly List<(Vector2 At, Vector2 Size)> _changed = new();
     private readonly List<RectTransform> _gone = new();
     private (Rect, float, int, int, int) _lastSetting;
     private int _round;
+    private (Camera, int, bool, float, float, float, int, int) _lastView;
+    private int _view;
     private bool _wide;
 
     private struct Placement
@@ -69,8 +76,9 @@ public sealed class WorldButtonLayer : Behaviour
     }
 
     /// <summary>
-    /// On (the default), a button whose rest, size and neighbourhood stand as last frame keeps last frame's place;
-    /// off, every button is placed afresh each frame. Both give the same places: off is the slow way to check it.
+    /// On (the default), a button whose object and view stand as last frame rests where it rested, and one whose rest,
+    /// size and neighbourhood stand keeps last frame's place; off, every button is placed afresh each frame. Both give
+    /// the same places: off is the slow way to check it.
     /// </summary>
     public bool KeepsPlaces { get; set; } = true;
 
@@ -113,6 +121,7 @@ public sealed class WorldButtonLayer : Behaviour
         var free = HudFreeArea.Current();
         var camera = TooltipPlacement.MainCamera();
         var scale = TooltipPlacement.CanvasScale(this);
+        if (camera != null) Watch(camera);
         // Every reward's shine stands at the same turn.
         var shine = MathUtil.Euler(0f, 0f, -Time.TimeSinceStart * SHINE_DEGREES_PER_SECOND);
         for (var i = _buttons.Count - 1; i >= 0; i--)
@@ -158,14 +167,38 @@ public sealed class WorldButtonLayer : Behaviour
     {
         if (TooltipPlacement.MainCamera() is not { } camera || button.Face?.RectTransform is not { } rect) return;
         var scale = TooltipPlacement.CanvasScale(this);
+        Watch(camera);
         var at = Rest(button, rect, HudFreeArea.Current(), camera, scale, MathUtil.Euler(0f, 0f, -Time.TimeSinceStart * SHINE_DEGREES_PER_SECOND));
         var hop = button.IsReward ? Bounce(Time.TimeSinceStart) * BOUNCE_HEIGHT * scale : 0f;
         rect.Position = new Vector3(at.X, at.Y + hop, 0f);
     }
 
+    // Counts the changes of what the camera shows: a button whose object stands still under a still view rests where
+    // it rested.
+    private void Watch(Camera camera)
+    {
+        var t = camera.Transform;
+        var view = (camera, t.WorldStamp, camera.Orthographic, camera.OrthographicSize, camera.FieldOfView, camera.ReferenceAspect, Screen.Width, Screen.Height);
+        if (view == _lastView) return;
+        _lastView = view;
+        _view++;
+    }
+
     // Where a button rests over its world point this frame (before it is kept apart from others), at its object's
     // scale, its shine turned.
-    private static Vector2 Rest(WorldButton button, RectTransform rect, Rect free, Camera camera, float scale, Quaternion shine)
+    private Vector2 Rest(WorldButton button, RectTransform rect, Rect free, Camera camera, float scale, Quaternion shine)
+    {
+        if (button.IsReward && rect.Transform.ChildCount > 0 && rect.Transform.GetChild(0) is { } face && face.GameObject.Name == WorldButtonTemplates.SHINE)
+            face.LocalRotation = shine;
+        var from = (button.Transform.WorldStamp, _view, free, scale, rect.SizeDelta, button.Height, button.IsReward);
+        if (KeepsPlaces && from == button.RestFrom && rect.LocalScale == button.RestScale) return button.RestAt;
+        button.RestFrom = from;
+        button.RestAt = RestAfresh(button, rect, free, camera, scale);
+        button.RestScale = rect.LocalScale;
+        return button.RestAt;
+    }
+
+    private static Vector2 RestAfresh(WorldButton button, RectTransform rect, Rect free, Camera camera, float scale)
     {
         var screen = camera.WorldToScreenPoint(button.Anchor);
         var at = new Vector2(screen.X, screen.Y);
@@ -175,8 +208,6 @@ public sealed class WorldButtonLayer : Behaviour
             at += HudFreeArea.PushInside(at, rect.SizeDelta * scale * 0.5f, 0f, free with { Height = free.Height - bounce });
         var size = button.Transform.LossyScale;
         rect.LocalScale = Vector3.One * Math.Clamp(MathF.Min(size.X, MathF.Min(size.Y, size.Z)), 0f, 1f);
-        if (button.IsReward && rect.Transform.ChildCount > 0 && rect.Transform.GetChild(0) is { } face && face.GameObject.Name == WorldButtonTemplates.SHINE)
-            face.LocalRotation = shine;
         return at;
     }
 
@@ -199,19 +230,50 @@ public sealed class WorldButtonLayer : Behaviour
             Array.Resize(ref _at, length);
             Array.Resize(ref _size, length);
             Array.Resize(ref _known, length);
+            Array.Resize(ref _lastRects, length);
+            Array.Resize(ref _lastAt, length);
+            Array.Resize(ref _lastSize, length);
+            Array.Resize(ref _lastPlaced, length);
         }
-        _round++;
         var setting = (free, scale, _fixed, Screen.Width, Screen.Height);
         var redo = setting != _lastSetting || !KeepsPlaces;
         _lastSetting = setting;
-        _changed.Clear();
-        var lastOrder = -1;
+        // Most frames show the same buttons resting where they rested: they keep last frame's places as they are.
+        var same = !redo && count == _lastCount;
         for (var k = 0; k < count; k++)
         {
             var rect = _shown[k];
             _at[k] = _restAt[k];
             _size[k] = rect.SizeDelta * scale * rect.LocalScale.X;
-            ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_placements, rect);
+            same = same && ReferenceEquals(_lastRects[k], rect) && _lastAt[k] == _at[k] && _lastSize[k] == _size[k];
+        }
+        if (same)
+        {
+            Array.Copy(_lastPlaced, _at, count);
+            return;
+        }
+        PlaceChanged(count, free, gap, redo);
+        for (var k = 0; k < count; k++)
+        {
+            _lastRects[k] = _shown[k];
+            _lastAt[k] = _restAt[k];
+            _lastSize[k] = _size[k];
+            _lastPlaced[k] = _at[k];
+        }
+        for (var k = count; k < _lastCount; k++) _lastRects[k] = null;
+        _lastCount = count;
+    }
+
+    // Places the buttons of a frame that differs from the last: a button whose rest and size stand keeps its place
+    // unless a button that came, went or moved lies within its rings' reach.
+    private void PlaceChanged(int count, Rect free, float gap, bool redo)
+    {
+        _round++;
+        _changed.Clear();
+        var lastOrder = -1;
+        for (var k = 0; k < count; k++)
+        {
+            ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_placements, _shown[k]);
             _known[k] = !Unsafe.IsNullRef(ref known);
             if (!_known[k]) continue;
             // Buttons that kept their order among themselves, else everything is placed afresh.
