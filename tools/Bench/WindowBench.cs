@@ -9,7 +9,9 @@ namespace Bench;
 /// <summary>
 /// The window's cases: the fully built branches and the walkers drawn in the desktop window, timed by
 /// <see cref="BenchFrameClock"/>; "all" runs every case in a process of its own and prints one table; "shots" writes
-/// the same cases' pictures on a stepped clock, to compare two builds' looks.
+/// the same cases' pictures on a stepped clock, to compare two builds' looks, and two more of the first branch: one
+/// where the camera moved shortly before the shot, one where the tables opened shortly before it (the scenery baked
+/// anew), so a picture of the world kept from before the change would show.
 /// usage: Bench --window [BRANCH] | --window full [BRANCH] | --window all | --window shots DIR, each with [--size WxH];
 /// the timed ones also with [--frames N]: N frames measured as fast as they go, then N/2 at the cap (600 by default).
 /// </summary>
@@ -21,6 +23,9 @@ public static class WindowBench
     public const int BUSIEST_MAP = 5;
     private const int MAX_BRANCHES = 6;
     private const float SHOT_FILL_SECONDS = 40f;
+    /// <summary>How many frames before the shot the camera moves, or the tables open, in the "moved" and "opened" shots.</summary>
+    private const int MOVED_FRAMES_BEFORE_SHOT = 45;
+    private const int OPENED_FRAMES_BEFORE_SHOT = 75;
     private const string RESULT = "RESULT";
     // The whole game is a lot of code to tier up, and on one core the JIT's background compiler shares the core with
     // the game: the frame rate climbs in steps for about fifteen seconds. So the fully built branch warms up this long
@@ -100,6 +105,7 @@ public static class WindowBench
                 new GameObject("FrameClock").AddComponent<BenchFrameClock>();
                 new GameObject("TableOpener").AddComponent<BenchTableOpener>();
                 new GameObject("Describer").AddComponent<BenchDescriber>();
+                new GameObject("ReuseCounter").AddComponent<BenchReuseCounter>();
             });
         }));
         description = BenchDescriber.Last;
@@ -109,7 +115,7 @@ public static class WindowBench
             Console.WriteLine(asked is { } b ? $"branch {b}: nothing to build fully" : "no seated branch");
             return code;
         }
-        Report($"branch {branchIndex} fully built", width, height, description);
+        Report($"branch {branchIndex} fully built", width, height, description + $"; still picture reused in {BenchReuseCounter.Share:P0} of the measured frames");
         return code;
     }
 
@@ -125,10 +131,11 @@ public static class WindowBench
             {
                 buildMapWalkers(branch);
                 new GameObject("FrameClock").AddComponent<BenchFrameClock>();
+                new GameObject("ReuseCounter").AddComponent<BenchReuseCounter>();
             });
         }));
         data.Delete(true);
-        Report($"{MAP_AGENTS} walkers, branch {branch} map", width, height, "");
+        Report($"{MAP_AGENTS} walkers, branch {branch} map", width, height, $"still picture reused in {BenchReuseCounter.Share:P0} of the measured frames");
         return code;
     }
 
@@ -191,6 +198,9 @@ public static class WindowBench
                 Console.WriteLine(line);
         foreach (var line in RunSelf(["--window", "shot", "walkers", BUSIEST_MAP.ToString(CultureInfo.InvariantCulture), Path.Combine(folder, $"walkers-branch{BUSIEST_MAP}.png"), "--size", $"{width}x{height}"]))
             Console.WriteLine(line);
+        foreach (var kind in new[] { "moved", "opened" })
+            foreach (var line in RunSelf(["--window", "shot", kind, "0", Path.Combine(folder, $"branch0-{kind}.png"), "--size", $"{width}x{height}"]))
+                Console.WriteLine(line);
         return 0;
     }
 
@@ -198,7 +208,12 @@ public static class WindowBench
     {
         path = Path.GetFullPath(path);
         if (kind == "walkers")
-            return SteppedShot.Write(path, width, height, 6f, MAP_SCENE, rt => rt.Scenes.Register(MAP_SCENE, _ => buildMapWalkers(branch)));
+        {
+            var walkers = SteppedShot.Write(path, width, height, 6f, MAP_SCENE, rt => rt.Scenes.Register(MAP_SCENE, _ => buildMapWalkers(branch)));
+            Console.WriteLine($"  {WorldRenderer.LastFrame}");
+            return walkers;
+        }
+        var shotFrame = (int)MathF.Round(SHOT_FILL_SECONDS * 60f);
         var built = false;
         var code = SteppedShot.Write(path, width, height, SHOT_FILL_SECONDS, SceneNames.LOADING_SCENE, rt =>
         {
@@ -211,11 +226,59 @@ public static class WindowBench
             rt.Scenes.Register(SceneNames.GAME_SCENE, scene =>
             {
                 GameSceneBuilder.Build(scene);
-                new GameObject("TableOpener").AddComponent<BenchTableOpener>();
+                if (kind == "opened") new GameObject("LateTableOpener").AddComponent<BenchLateChange>().Set(shotFrame - OPENED_FRAMES_BEFORE_SHOT, () => SeatedBranchBench.OpenAllTables());
+                else new GameObject("TableOpener").AddComponent<BenchTableOpener>();
+                if (kind == "moved") new GameObject("CameraMover").AddComponent<BenchLateChange>().Set(shotFrame - MOVED_FRAMES_BEFORE_SHOT, MoveCamera);
             });
         }, rt => !built || (rt.Scenes.IsLoaded(SceneNames.GAME_SCENE) && rt.Scenes.IsLoaded(SceneNames.UI_SCENE)));
         if (!built && File.Exists(path)) File.Delete(path);
+        // Whether the shot was drawn on the kept still picture: the shots must show that path, not only the full draw.
+        if (built) Console.WriteLine($"  {WorldRenderer.LastFrame}");
         return code;
+    }
+
+    /// <summary>A drag's worth: the camera shifts along the ground and stays there.</summary>
+    private static bool MoveCamera()
+    {
+        if (Camera.Main is not { } camera) return false;
+        camera.Transform.Position += new System.Numerics.Vector3(2.5f, 0f, 1.5f);
+        return true;
+    }
+}
+
+/// <summary>Does something once, on its <c>frame</c>-th update (counted from its first), on the stepped clock of a shot.</summary>
+public sealed class BenchLateChange : Behaviour
+{
+    private int _frame;
+    private int _updates;
+    private Func<bool> _change = () => true;
+
+    public void Set(int frame, Func<bool> change) => (_frame, _change) = (frame, change);
+
+    protected override void Update()
+    {
+        if (++_updates < _frame) return;
+        if (_change()) Enabled = false;
+    }
+}
+
+/// <summary>Counts the measured frames that were drawn on the kept still picture of the world.</summary>
+public sealed class BenchReuseCounter : Behaviour
+{
+    private static int _measured;
+    private static int _reused;
+    private int _seen;
+
+    static BenchReuseCounter() => Runtime.Created += _ => (_measured, _reused) = (0, 0);
+
+    public static double Share => _measured == 0 ? 0 : (double)_reused / _measured;
+
+    protected override void Update()
+    {
+        if (BenchFrameClock.Frames == _seen) return;
+        _seen = BenchFrameClock.Frames;
+        _measured++;
+        if (WorldRenderer.LastFrame.StillPictureReused) _reused++;
     }
 }
 

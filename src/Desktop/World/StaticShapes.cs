@@ -91,6 +91,9 @@ public sealed class StaticShapes : IDisposable
     /// <summary>Patches baked anew this frame.</summary>
     public int BakedPatches { get; private set; }
 
+    /// <summary>Counts every change to the baked batches (a patch baked anew, emptied or dropped): equal counts, same batches.</summary>
+    public long Version { get; private set; }
+
     /// <summary>
     /// Walks every enabled shape: baked ones add only their shadow, the rest go to <paramref name="drawAlone"/>
     /// (with their world placement); patches that lost a member, or have new ones waiting, are baked.
@@ -259,6 +262,7 @@ public sealed class StaticShapes : IDisposable
     private void Rebake(Patch patch)
     {
         BakedPatches++;
+        Version++;
         patch.Dispose();
         patch.Members.Sort((a, b) => a.Sequence.CompareTo(b.Sequence));
         _vertices.Clear();
@@ -338,6 +342,7 @@ public sealed class StaticShapes : IDisposable
 
     public void Dispose()
     {
+        Version++;
         foreach (var patch in _patches.Values) patch.Dispose();
         _patches.Clear();
         _entries.Clear();

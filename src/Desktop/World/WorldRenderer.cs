@@ -10,7 +10,9 @@ namespace Desktop;
 /// Draws the world as the main camera sees it: every enabled shape and figure with soft lighting, thin dark
 /// outlines and blob shadows, then the world labels and icons in screen space. Shapes that stand still are drawn
 /// from baked batches (<see cref="StaticShapes"/>); the rest, figures included, are drawn a geometry at a time
-/// (<see cref="ShapeInstances"/>); whatever lies off the screen is skipped.
+/// (<see cref="ShapeInstances"/>); whatever lies off the screen is skipped. While the camera and the scenery stand
+/// still, the backdrop and the baked scenery are not drawn again but put back from the last frame
+/// (<see cref="StillPicture"/>), and only what moves is drawn on them.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -19,11 +21,13 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float OUTLINE_PIXELS = 1.4f;
     private const float CAMERA_BACKOFF = 200f;
 
-    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.5f, 1f, -0.22f));
+    private static readonly WorldLighting Lighting = new(
+        Vector3.Normalize(new Vector3(-0.5f, 1f, -0.22f)), new Vector3(1f, 0.92f, 0.8f) * 0.46f, new Vector3(0.62f, 0.61f, 0.64f), new Vector3(0.84f, 0.79f, 0.76f));
 
     private readonly MeshLibrary _meshes = new();
     private readonly StaticShapes _statics;
     private readonly ShapeInstances _instances = new();
+    private readonly StillPicture _still = new();
     private readonly FigureDrawer _figures;
     private readonly Shader _lit;
     private readonly Shader _outline;
@@ -59,10 +63,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         _litProjectionLoc = Raylib.GetShaderLocation(_lit, "matProjection");
         _outlineViewLoc = Raylib.GetShaderLocation(_outline, "matView");
         _outlineProjectionLoc = Raylib.GetShaderLocation(_outline, "matProjection");
-        SetVector(_lit, "lightDirection", SpaceConversion.ToRaylib(LightDirection));
-        SetVector(_lit, "lightColor", new Vector3(1f, 0.92f, 0.8f) * 0.46f);
-        SetVector(_lit, "skyColor", new Vector3(0.62f, 0.61f, 0.64f));
-        SetVector(_lit, "groundColor", new Vector3(0.84f, 0.79f, 0.76f));
+        SetVector(_lit, "lightDirection", SpaceConversion.ToRaylib(Lighting.Direction));
+        SetVector(_lit, "lightColor", Lighting.Light);
+        SetVector(_lit, "skyColor", Lighting.Sky);
+        SetVector(_lit, "groundColor", Lighting.Ground);
 
         var gradient = Raylib.GenImageGradientRadial(64, 64, 0.15f, new RColor(70, 45, 35, 150), new RColor(70, 45, 35, 0));
         _shadowTexture = Raylib.LoadTextureFromImage(gradient);
@@ -76,41 +80,53 @@ public sealed unsafe class WorldRenderer : IDisposable
         var camera = Camera.Main;
         if (camera == null)
         {
+            _still.Forget();
             Raylib.ClearBackground(new RColor(40, 34, 30, 255));
             LastFrame = _counting;
             return;
         }
-        DrawBackdrop(camera.BackgroundColor, runtime);
         // Outlines keep about the same width in pixels whatever the zoom.
         var pixelsPerUnit = camera.Orthographic ? runtime.ScreenHeight / (2f * camera.OrthographicHalfHeight) : runtime.ScreenHeight / 10f;
         _outlineWidth = OUTLINE_PIXELS / MathF.Max(1e-3f, pixelsPerUnit);
         // Round parts are built as finely as their size on the screen needs; without a fixed scale, at full detail.
         _detailPixelsPerUnit = camera.Orthographic ? pixelsPerUnit : float.PositiveInfinity;
 
-        Raylib.BeginMode3D(ToRaylibCamera(camera));
+        var rayCamera = ToRaylibCamera(camera);
+        Raylib.BeginMode3D(rayCamera);
         var view = Rlgl.GetMatrixModelview();
         var projection = Rlgl.GetMatrixProjection();
+        Raylib.EndMode3D();
         _view = new ViewVolume(view, projection);
         Collect(camera);
         _instances.Upload();
 
+        // The backdrop and the baked scenery with its outlines make the still picture: drawn in full when anything
+        // it depends on changed, else put back as the last frame left it, colour and depth.
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var key = new StillPictureKey(view, projection, width, height, camera.BackgroundColor, _outlineWidth, Lighting, _statics.Version);
+        var reused = _still.TryRestore(key);
+        if (!reused)
+        {
+            DrawBackdrop(camera.BackgroundColor, runtime);
+            Raylib.BeginMode3D(rayCamera);
+            Rlgl.DrawRenderBatchActive();
+            UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
+            BakedMesh.UseIdentityPlacement();
+            _counting = _statics.DrawSolids(_view, _outlineWidth, _counting);
+            BeginOutlines(view, projection);
+            _counting = _statics.DrawOutlines(_view, _outlineWidth, _counting);
+            EndOutlines();
+            Raylib.EndMode3D();
+            _still.Keep(key, width, height);
+        }
+
+        Raylib.BeginMode3D(rayCamera);
         Rlgl.DrawRenderBatchActive();
         UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
-        BakedMesh.UseIdentityPlacement();
-        _counting = _statics.DrawSolids(_view, _outlineWidth, _counting);
         _counting = _instances.DrawSolids(_counting);
-        // The hull's back faces, pushed outwards, show only around the silhouette. Drawn after the solids, the
-        // part of a hull that lies behind its own shape fails the depth test instead of being filled and covered.
-        Rlgl.SetCullFace(0);
-        UseShader(_outline, _outlineViewLoc, _outlineProjectionLoc, view, projection);
-        var width = _outlineWidth;
-        Rlgl.SetUniform(_outlineWidthLoc, &width, (int)ShaderUniformDataType.Float, 1);
-        BakedMesh.UseIdentityPlacement();
-        _counting = _statics.DrawOutlines(_view, _outlineWidth, _counting);
+        BeginOutlines(view, projection);
         _counting = _instances.DrawOutlines(_counting);
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
+        EndOutlines();
 
         DrawShadows();
         Rlgl.DisableDepthMask();
@@ -122,7 +138,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
 
         DrawLabels(camera, runtime);
-        LastFrame = _counting with { BakedShapes = _statics.BakedCount, ShapesAlone = _statics.AloneCount, PatchesBaked = _statics.BakedPatches };
+        LastFrame = _counting with
+        {
+            BakedShapes = _statics.BakedCount, ShapesAlone = _statics.AloneCount, PatchesBaked = _statics.BakedPatches, StillPictureReused = reused,
+        };
+    }
+
+    /// <summary>
+    /// The hull's back faces, pushed outwards, show only around the silhouette. Drawn after the solids, the part of a
+    /// hull that lies behind its own shape fails the depth test instead of being filled and covered.
+    /// </summary>
+    private unsafe void BeginOutlines(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.SetCullFace(0);
+        UseShader(_outline, _outlineViewLoc, _outlineProjectionLoc, view, projection);
+        var width = _outlineWidth;
+        Rlgl.SetUniform(_outlineWidthLoc, &width, (int)ShaderUniformDataType.Float, 1);
+        BakedMesh.UseIdentityPlacement();
+    }
+
+    private static void EndOutlines()
+    {
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
     }
 
     private static void UseShader(Shader shader, int viewLoc, int projectionLoc, Matrix4x4 view, Matrix4x4 projection)
@@ -297,6 +336,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _still.Dispose();
         Raylib.UnloadTexture(_shadowTexture);
         Raylib.UnloadShader(_lit);
         Raylib.UnloadShader(_outline);
