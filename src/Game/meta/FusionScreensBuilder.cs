@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -21,13 +22,6 @@ public static class FusionScreensBuilder
     public const int GRID_COLUMNS = 4;
 
     private static readonly Vector2 TILE = ItemWidgets.TILE_SIZE;
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
 
     /// <summary>The fusion popup and its result, notice and guide, hidden; the inventory opens the first.</summary>
     public static FusionPopupBase Build(UIManager hub, InventoryPopupBase inventory)

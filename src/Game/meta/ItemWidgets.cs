@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -14,12 +15,6 @@ public static class ItemWidgets
     public static readonly Vector2 CELL_SIZE = new(172f, 172f);
     public static readonly Vector2 TILE_SIZE = new(190f, 190f);
     public static readonly Vector2 CARD_SIZE = new(200f, 200f);
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
 
     /// <summary>The parts of one item card, named as the bag's cells find them (the level on the band, the slot icon on its badge).</summary>
     public sealed record Parts(

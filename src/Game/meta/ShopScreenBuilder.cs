@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -24,13 +25,6 @@ public static class ShopScreenBuilder
     public const float GEMS_TOP = -590f;
     public const float PACKS_TOP = -1010f;
     public const float CONTENT_HEIGHT = 1700f;
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
 
     /// <summary>Box colours by box kind: the body, its lid and ribbon.</summary>
     public static readonly (Color Body, Color Lid, Color Ribbon)[] BOX_COLOURS =

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -9,9 +10,6 @@ namespace Game;
 /// </summary>
 public static class ScreenPopups
 {
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-
     /// <summary>A popup's root over the whole screen, its first child the dimmed backdrop; hidden by the caller when built.</summary>
     public static GameObject Root(Transform canvas, string name)
     {
