@@ -13,12 +13,21 @@ namespace Game;
 /// </summary>
 internal sealed class ChapterOneSteps(SpotlightStepContext step, string tutorial)
 {
+    private static readonly Vector2 BUILD_POINT_SIZE = new(200f, 200f);
     private static readonly Vector2 WORK_BUTTON_SIZE = new(340f, 280f);
     private static readonly Vector2 SIGN_BOARD_SIZE = new(256f, 256f);
 
     private static Transform? Overlays => ChapterOneTutorialHelper.Overlays;
 
-    /// <summary>Waits for the build tooltip a tapped build point opened, then spotlights its build button.</summary>
+    /// <summary>A build point's spotlight, whose tap selects the point and so opens its build tooltip.</summary>
+    public IEnumerator TapBuildPoint(TapSelectionTarget? point, string stepCode, string what)
+    {
+        if (Missing(point, stepCode, what)) yield break;
+        step.ShowWorld(Overlays, point!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(point));
+        yield return step.WaitForTrigger();
+    }
+
+    /// <summary>Waits, under the blocker, for the build tooltip a tapped build point opened, then spotlights its build button.</summary>
     public IEnumerator BuildByTooltip(string stepCode, bool everyFrame)
     {
         TutorialSteps.Blocker(true);
@@ -26,9 +35,19 @@ internal sealed class ChapterOneSteps(SpotlightStepContext step, string tutorial
         while ((tooltip = OpenBuildTooltip()) == null) yield return everyFrame ? null : Wait.Seconds(TutorialSteps.SHORT_WAIT);
         yield return Wait.Seconds(TutorialSteps.WAIT);
         TutorialSteps.Blocker(false);
+        yield return PressBuild(tooltip, stepCode);
+    }
+
+    /// <summary>The build tooltip's button, its tap first topping the gold up to <paramref name="topUpGold"/> where one is given.</summary>
+    public IEnumerator PressBuild(NewCreateTooltipBase tooltip, string stepCode, long? topUpGold = null)
+    {
         if (Missing(tooltip.UpgradeButton, stepCode, "the build tooltip's button")) yield break;
         var button = tooltip.UpgradeButton!;
-        step.ShowUi(Overlays, button.RectTransform!, 1.5f, UISound.CREATE, () => SpotlightStepContext.Press(button));
+        step.ShowUi(Overlays, button.RectTransform!, 1.5f, UISound.CREATE, () =>
+        {
+            if (topUpGold is { } gold) TopUpGold(gold);
+            SpotlightStepContext.Press(button);
+        });
         yield return step.WaitForTrigger();
     }
 
@@ -85,6 +104,23 @@ internal sealed class ChapterOneSteps(SpotlightStepContext step, string tutorial
         step.ReturnOverlay();
     }
 
+    /// <summary>
+    /// The lobby's spotlight once the first chef's price is there, lifted by <paramref name="lift"/> over the lobby;
+    /// its tap opens the hiring popup.
+    /// </summary>
+    public IEnumerator TapLobby(Transform? anchor, bool afterPopups, float lift, Vector2 size, string stepCode)
+    {
+        var lobbyTap = LobbyTap();
+        SetTapOn(lobbyTap, true);
+        if (Missing(lobbyTap, stepCode, "the lobby's tap")) yield break;
+        var price = F0!.Data.StaffHiringCosts(0) is { Length: > 0 } costs ? costs[0] : 0;
+        while (GameManager.Instance.Gold < price) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
+        yield return Prepare(anchor, afterPopups);
+        var lobby = F0.Lobby!.LobbyObject!;
+        step.ShowWorld(Overlays, lobby.Transform.Position + lift * Vector3.UnitZ, size, null, () => SpotlightStepContext.SelectDirectly(lobbyTap!));
+        yield return step.WaitForTrigger();
+    }
+
     /// <summary>In the hiring popup the lobby's tap opened: the chef's hire button (topped up to its gold), then the close button.</summary>
     public IEnumerator HireChefAndClose(GameObject? hiring, long hireGold, string hireStep, string closeStep)
     {
@@ -93,8 +129,7 @@ internal sealed class ChapterOneSteps(SpotlightStepContext step, string tutorial
         if (Missing(hire, hireStep, "the hiring popup's chef button")) yield break;
         step.ShowUi(Overlays, hire!.RectTransform!, 1.25f, null, () =>
         {
-            var gold = GameManager.Instance.Gold;
-            if (gold < hireGold) GameManager.Instance.EarnGold(hireGold - gold, false);
+            TopUpGold(hireGold);
             SpotlightStepContext.Press(hire);
         });
         yield return step.WaitForTrigger();
@@ -157,6 +192,13 @@ internal sealed class ChapterOneSteps(SpotlightStepContext step, string tutorial
 
     private bool Missing(object? target, string stepCode, string what)
         => Stopped = TutorialSteps.IsMissing(target, tutorial, stepCode, what);
+
+    // The gold a guided purchase needs, given where the player has less, so the step's tap never fails.
+    private static void TopUpGold(long needed)
+    {
+        var gold = GameManager.Instance.Gold;
+        if (gold < needed) GameManager.Instance.EarnGold(needed - gold, false);
+    }
 
     private static IEnumerator Prepare(Transform? anchor, bool afterPopups)
         => afterPopups ? TutorialSteps.WorldStepPreparation(anchor) : TutorialSteps.FocusBlocked(anchor);

@@ -25,7 +25,6 @@ public sealed class ChapterOneTutorialHelper : Behaviour
     public const float AFTER_TIP_SECONDS = 5f;
     private const string NAME = "The chapter-one tutorial";
 
-    private static readonly Vector2 BUILD_POINT_SIZE = new(200f, 200f);
     private static readonly Vector2 CLEAN_BUTTON_SIZE = new(280f, 280f);
     private static readonly Vector2 LOBBY_SIZE = new(500f, 400f);
     private static readonly Vector2 TIP_SIZE = new(230f, 230f);
@@ -217,20 +216,16 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         if (!IsLobbyBuilt())
         {
             SetTapOn(LobbyBuildPoint(), true);
-            if (TutorialSteps.IsMissing(LobbyBuildPoint(), NAME, "0.1", "the lobby's build point")) yield break;
-            var point = LobbyBuildPoint()!;
-            Step.ShowWorld(Overlays, point.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(point));
-            yield return Step.WaitForTrigger();
+            yield return Steps.TapBuildPoint(LobbyBuildPoint(), "0.1", "the lobby's build point");
+            if (Steps.Stopped) yield break;
             yield return Steps.BuildByTooltip("0.2", everyFrame: true);
             if (!IsLobbyBuilt()) yield break;
         }
         if (!IsRestaurantBuilt())
         {
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            var spot = RestaurantBuildPoint();
-            if (TutorialSteps.IsMissing(spot, NAME, "0.3", "the restaurant's build point")) yield break;
-            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
-            yield return Step.WaitForTrigger();
+            yield return Steps.TapBuildPoint(RestaurantBuildPoint(), "0.3", "the restaurant's build point");
+            if (Steps.Stopped) yield break;
             yield return Steps.BuildByTooltip("0.4", everyFrame: false);
             if (!IsRestaurantBuilt()) yield break;
             yield return Steps.OpenBox(S0);
@@ -282,16 +277,8 @@ public sealed class ChapterOneTutorialHelper : Behaviour
 
     private IEnumerator CheckpointThree()
     {
-        var lobbyTap = LobbyTap();
-        SetTapOn(lobbyTap, true);
-        if (TutorialSteps.IsMissing(lobbyTap, NAME, "3.1", "the lobby's tap")) yield break;
-        var price = F0!.Data.StaffHiringCosts(0) is { Length: > 0 } costs ? costs[0] : 0;
-        while (GameManager.Instance.Gold < price) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return TutorialSteps.WorldStepPreparation(_lobbyPos);
-        var lobby = F0.Lobby!.LobbyObject!;
-        Step.ShowWorld(Overlays, lobby.Transform.Position + 3f * Vector3.UnitZ, LOBBY_SIZE, null, () => SpotlightStepContext.SelectDirectly(lobbyTap!));
-        yield return Step.WaitForTrigger();
-
+        yield return Steps.TapLobby(_lobbyPos, afterPopups: true, lift: 3f, LOBBY_SIZE, "3.1");
+        if (Steps.Stopped) yield break;
         yield return Steps.HireChefAndClose(GameController.Instance.HiringPopup, HIRE_GOLD, "3.2", "3.3");
         if (Steps.Stopped) yield break;
         RevealBottomBar();

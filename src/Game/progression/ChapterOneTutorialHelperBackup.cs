@@ -20,7 +20,6 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
     public const long ROOM_GOLD = 300;
     private const string NAME = "The earlier chapter-one tutorial";
 
-    private static readonly Vector2 BUILD_POINT_SIZE = new(200f, 200f);
     private static readonly Vector2 WORK_BUTTON_SIZE = new(340f, 280f);
     private static readonly Vector2 LOBBY_SIZE = new(270f, 256f);
 
@@ -84,19 +83,16 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
         {
             var point = LobbyBuildPoint();
             SetTapOn(point, true);
-            if (TutorialSteps.IsMissing(point, NAME, "1", "the lobby's build point")) yield break;
-            Step.ShowWorld(Overlays, point!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(point));
-            yield return Step.WaitForTrigger();
+            yield return Steps.TapBuildPoint(point, "1", "the lobby's build point");
+            if (Steps.Stopped) yield break;
             yield return Steps.BuildByTooltip("2", everyFrame: true);
             if (!IsLobbyBuilt()) yield break;
         }
         if (!IsRestaurantBuilt())
         {
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            var spot = BuildPointOf(_restaurantPlaceHolder);
-            if (TutorialSteps.IsMissing(spot, NAME, "3", "the restaurant's build point")) yield break;
-            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
-            yield return Step.WaitForTrigger();
+            yield return Steps.TapBuildPoint(BuildPointOf(_restaurantPlaceHolder), "3", "the restaurant's build point");
+            if (Steps.Stopped) yield break;
             yield return Steps.BuildByTooltip("4", everyFrame: false);
             if (!IsRestaurantBuilt()) yield break;
             yield return Steps.OpenBox(S0);
@@ -130,24 +126,14 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
             while (GameController.Instance.Player is { IsIdle: false } || GameManager.Instance.Gold < room.CreateCost()) yield return null;
             TutorialSteps.SetShown(_roomPlaceHolder?.GameObject, true);
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            var spot = BuildPointOf(_roomPlaceHolder);
-            if (TutorialSteps.IsMissing(spot, NAME, "11", "the room's build point")) yield break;
-            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
-            yield return Step.WaitForTrigger();
+            yield return Steps.TapBuildPoint(BuildPointOf(_roomPlaceHolder), "11", "the room's build point");
+            if (Steps.Stopped) yield break;
 
             yield return Wait.Seconds(TutorialSteps.WAIT);
             NewCreateTooltipBase? tooltip;
             while ((tooltip = OpenBuildTooltip()) == null) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-            if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, "12", "the build tooltip's button")) yield break;
-            var build = tooltip.UpgradeButton!;
-            Step.ShowUi(Overlays, build.RectTransform!, 1.5f, UISound.CREATE, () =>
-            {
-                var gold = GameManager.Instance.Gold;
-                if (gold < ROOM_GOLD) GameManager.Instance.EarnGold(ROOM_GOLD - gold, false);
-                SpotlightStepContext.Press(build);
-            });
-            yield return Step.WaitForTrigger();
-            if (!room.IsActivated) yield break;
+            yield return Steps.PressBuild(tooltip, "12", ROOM_GOLD);
+            if (Steps.Stopped || !room.IsActivated) yield break;
             yield return Steps.OpenBox(room);
         }
 
@@ -181,50 +167,13 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
         SetTapOn(LobbyBuildPoint(), false);
     }
 
-    private IEnumerator BuildByTooltip(string step, bool everyFrame)
-    {
-        TutorialSteps.Blocker(true);
-        NewCreateTooltipBase? tooltip;
-        while ((tooltip = OpenBuildTooltip()) == null) yield return everyFrame ? null : Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return Wait.Seconds(TutorialSteps.WAIT);
-        TutorialSteps.Blocker(false);
-        if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, step, "the build tooltip's button")) yield break;
-        var button = tooltip.UpgradeButton!;
-        Step.ShowUi(Overlays, button.RectTransform!, 1.5f, UISound.CREATE, () => SpotlightStepContext.Press(button));
-        yield return Step.WaitForTrigger();
-    }
-
-    // A box the station never placed (or one opened already) is not waited for.
-    private IEnumerator OpenBox(SubFacilityBase? station)
-    {
-        TutorialSteps.Blocker(true);
-        yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        LeanSelectableNewBox? box;
-        while ((box = FindNewBox()) == null)
-        {
-            if (station is { OpenedWorkAmount: > 0, NewBoxes.Count: 0 }) break;
-            yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        }
-        TutorialSteps.Blocker(false);
-        if (box == null) yield break;
-        Step.ArmHook(box);
-        yield return Step.WaitForTrigger();
-    }
-
     private IEnumerator HireChef()
     {
         yield return Wait.Seconds(TutorialSteps.WAIT);
         var hiring = GameController.Instance.HiringPopup;
         TutorialSteps.SetShown(hiring, false);
-        var lobbyTap = LobbyTap();
-        SetTapOn(lobbyTap, true);
-        if (TutorialSteps.IsMissing(lobbyTap, NAME, "8", "the lobby's tap")) yield break;
-        var price = F0!.Data.StaffHiringCosts(0) is { Length: > 0 } costs ? costs[0] : 0;
-        while (GameManager.Instance.Gold < price) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return TutorialSteps.FocusBlocked(_centerPos);
-        var lobby = F0.Lobby!.LobbyObject!;
-        Step.ShowWorld(Overlays, lobby.Transform.Position + Vector3.UnitZ, LOBBY_SIZE, null, () => SpotlightStepContext.SelectDirectly(lobbyTap!));
-        yield return Step.WaitForTrigger();
+        yield return Steps.TapLobby(_centerPos, afterPopups: false, lift: 1f, LOBBY_SIZE, "8");
+        if (Steps.Stopped) yield break;
         yield return Steps.HireChefAndClose(hiring, HIRE_GOLD, "9", "10");
     }
 
