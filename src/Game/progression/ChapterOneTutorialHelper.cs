@@ -335,13 +335,7 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         yield return End();
     }
 
-    private int QuestIndex()
-    {
-        var chain = _questHelper != null ? _questHelper.GetComponent<QuestHelper>() : null;
-        if (chain is { IsStarted: true }) return chain.QuestIndex;
-        var data = DataManager.Instance;
-        return data.GetBranchUserData(data.CurrentBranchIdx).QuestIndex;
-    }
+    private int QuestIndex() => QuestHelper.CurrentIndex(_questHelper != null ? _questHelper.GetComponent<QuestHelper>() : null);
 
     private TipBase? LyingTip()
     {

@@ -100,12 +100,7 @@ public sealed class ChapterTwoTutorialHelper : Behaviour
         SaveStore.Save(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, true);
     }
 
-    private int QuestIndex()
-    {
-        if (_questHelper is { IsStarted: true } chain) return chain.QuestIndex;
-        var data = DataManager.Instance;
-        return data.GetBranchUserData(data.CurrentBranchIdx).QuestIndex;
-    }
+    private int QuestIndex() => QuestHelper.CurrentIndex(_questHelper);
 
     private static IEnumerator CloseAllAndFrame()
     {
