@@ -174,9 +174,7 @@ public static class FusionScreensBuilder
 
     private static GameObject BuildResult(UIManager hub)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, "FusionResultPopup");
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, RESULT_WINDOW);
+        var (root, window) = ScreenPopups.UnderMessages(hub, "FusionResultPopup", RESULT_WINDOW);
         var result = root.AddComponent<FusionResultPopupBase>();
         var w = window.Transform;
 

@@ -327,9 +327,7 @@ public static class ShopScreenBuilder
 
     private static void BuildBoxInfoPopup(UIManager hub, ShopPopupBase shop)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(ShopPopupBase.BoxInfoPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, new Vector2(820f, 600f));
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(ShopPopupBase.BoxInfoPopup), new Vector2(820f, 600f));
         shop.BoxInfoTitle = ScreenPopups.TextRibbon(window.Transform, "Title", 560f);
         HudStyle.LocalizedLabel(window.Transform, "Caption", "Shop_Chances", TOP, new Vector2(0f, -90f), new Vector2(700f, 50f), 34f, HudStyle.INK_SOFT, false);
         var chances = new Text?[4];
@@ -352,9 +350,7 @@ public static class ShopScreenBuilder
 
     private static void BuildPremiumInfoPopup(UIManager hub, ShopPopupBase shop)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(ShopPopupBase.PremiumInfoPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, new Vector2(980f, 520f));
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(ShopPopupBase.PremiumInfoPopup), new Vector2(980f, 520f));
         ScreenPopups.TitleRibbon(window.Transform, "Shop_Premium", 560f);
         var text = HudStyle.LocalizedLabel(window.Transform, "Desc", "Shop_PremiumDesc", TOP, new Vector2(0f, -110f), new Vector2(860f, 360f), 36f, HudStyle.INK, false);
         text.Alignment = TextAnchor.UpperLeft;
@@ -367,9 +363,7 @@ public static class ShopScreenBuilder
 
     private static RewardChestPopupBase BuildRewardChestPopup(UIManager hub, ShopPopupBase shop)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.RewardChestPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, new Vector2(1500f, 900f));
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.RewardChestPopup), new Vector2(1500f, 900f));
         var chest = root.AddComponent<RewardChestPopupBase>();
         chest.PopupBg = window.Transform.Find("Face")?.GameObject.GetComponent<Image>();
         chest.Pattern = HudStyle.Fill(window.Transform, "Pattern", HudStyle.CREAM_DEEP, 24f, 36f);
