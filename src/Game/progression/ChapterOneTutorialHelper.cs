@@ -404,11 +404,13 @@ public sealed class ChapterOneTutorialHelper : Behaviour
 
     internal static bool IsRestaurantBuilt() => S0 is { IsActivated: true };
 
-    private LeanSelectableFacilityBase? LobbyBuildPoint()
-        => _lobbyPlaceHolder != null && EngineObject.IsAlive(_lobbyPlaceHolder) ? _lobbyPlaceHolder.GetComponent<LeanSelectableFacilityBase>() : null;
+    private LeanSelectableFacilityBase? LobbyBuildPoint() => BuildPointOf<LeanSelectableFacilityBase>(_lobbyPlaceHolder);
 
-    private LeanSelectableSubFacilityBase? RestaurantBuildPoint()
-        => _restaurantPlaceHolder != null && EngineObject.IsAlive(_restaurantPlaceHolder) ? _restaurantPlaceHolder.GetComponent<LeanSelectableSubFacilityBase>() : null;
+    private LeanSelectableSubFacilityBase? RestaurantBuildPoint() => BuildPointOf<LeanSelectableSubFacilityBase>(_restaurantPlaceHolder);
+
+    /// <summary>The tap of a build point the scene placed; none once the point is gone (its facility built).</summary>
+    internal static T? BuildPointOf<T>(Transform? placeHolder) where T : TapSelectionTarget
+        => placeHolder != null && EngineObject.IsAlive(placeHolder) ? placeHolder.GetComponent<T>() : null;
 
     internal static LeanSelectableLobbyBase? LobbyTap() => F0?.Lobby?.LobbyObject?.GetComponentInChildren<LeanSelectableLobbyBase>(true);
 

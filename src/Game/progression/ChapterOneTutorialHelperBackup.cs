@@ -91,7 +91,7 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
         if (!IsRestaurantBuilt())
         {
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            yield return Steps.TapBuildPoint(BuildPointOf(_restaurantPlaceHolder), "3", "the restaurant's build point");
+            yield return Steps.TapBuildPoint(BuildPointOf<LeanSelectableSubFacilityBase>(_restaurantPlaceHolder), "3", "the restaurant's build point");
             if (Steps.Stopped) yield break;
             yield return Steps.BuildByTooltip("4", everyFrame: false);
             if (!IsRestaurantBuilt()) yield break;
@@ -126,7 +126,7 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
             while (GameController.Instance.Player is { IsIdle: false } || GameManager.Instance.Gold < room.CreateCost()) yield return null;
             TutorialSteps.SetShown(_roomPlaceHolder?.GameObject, true);
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            yield return Steps.TapBuildPoint(BuildPointOf(_roomPlaceHolder), "11", "the room's build point");
+            yield return Steps.TapBuildPoint(BuildPointOf<LeanSelectableSubFacilityBase>(_roomPlaceHolder), "11", "the room's build point");
             if (Steps.Stopped) yield break;
 
             yield return Wait.Seconds(TutorialSteps.WAIT);
@@ -216,9 +216,5 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
 
     // ---- The scene's objects ----
 
-    private LeanSelectableFacilityBase? LobbyBuildPoint()
-        => _lobbyPlaceHolder != null && EngineObject.IsAlive(_lobbyPlaceHolder) ? _lobbyPlaceHolder.GetComponent<LeanSelectableFacilityBase>() : null;
-
-    private static LeanSelectableSubFacilityBase? BuildPointOf(Transform? placeHolder)
-        => placeHolder != null && EngineObject.IsAlive(placeHolder) ? placeHolder.GetComponent<LeanSelectableSubFacilityBase>() : null;
+    private LeanSelectableFacilityBase? LobbyBuildPoint() => BuildPointOf<LeanSelectableFacilityBase>(_lobbyPlaceHolder);
 }
