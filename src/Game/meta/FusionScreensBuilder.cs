@@ -266,13 +266,7 @@ public static class FusionScreensBuilder
     {
         var (root, window) = ScreenPopups.UnderMessages(hub, "FusionInfoPopup", GUIDE_WINDOW, "Fusion_GuideTitle");
         var view = HudStyle.Place(window.Transform, "List", TOP, new Vector2(0f, -110f), new Vector2(GUIDE_ROW.X + 40f, GUIDE_WINDOW.Y - 150f));
-        var face = view.GameObject.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
+        var scroll = HudStyle.VerticalScroll(view, HudStyle.CREAM, 34f);
         var content = HudStyle.Place(view.Transform, "Content", TOP, new Vector2(0f, -16f), new Vector2(GUIDE_ROW.X, FusionRecipeGuide.ROWS.Length * GUIDE_ROW_PITCH + 16f));
         scroll.Content = content;
         ScreenPopups.Finish(root, window);

@@ -27,13 +27,7 @@ public static class ItemWidgets
     /// </summary>
     public static GridListView ScrollGrid(RectTransform view, float width, int columns, Template cell, float rowGap, int edgeGap)
     {
-        var face = view.GameObject.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM_DEEP;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
+        var scroll = HudStyle.VerticalScroll(view, HudStyle.CREAM_DEEP, 34f);
         scroll.Content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, Vector2.Zero);
         var grid = view.GameObject.AddComponent<GridListView>();
         grid.ScrollRect = scroll;

@@ -55,11 +55,7 @@ public static class ShopScreenBuilder
     private static Transform ScrollView(RectTransform window, ShopPopupBase shop)
     {
         var view = HudStyle.Place(window.Transform, "ScrollView", TOP, new Vector2(0f, -84f), new Vector2(WINDOW.X - 60f, WINDOW.Y - 120f));
-        view.GameObject.AddComponent<Image>().Color = Color.Clear;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
+        var scroll = HudStyle.VerticalScroll(view, Color.Clear);
         var content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, new Vector2(WINDOW.X - 60f, CONTENT_HEIGHT));
         scroll.Content = content;
         shop._scrollRect = scroll;
