@@ -2,16 +2,13 @@ using System.Numerics;
 using Engine;
 using Game;
 using Xunit;
+using static Game.Tests.PromoSceneRun;
 
 namespace Game.Tests;
 
 /// <summary>The customer scenes, stepped to their ends: each actor's flags, sounds, places and props, step by step.</summary>
 public class PromoCustomerSceneTests
 {
-    private const float NEAR = 1e-3f;
-
-    private static void AssertAt(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < NEAR, $"expected {expected}, at {actual}");
-
     [Fact]
     public void Runners_cheer_at_the_counter_after_their_random_wait_and_the_staff_wake_doze_and_roar()
     {

@@ -2,16 +2,13 @@ using System.Numerics;
 using Engine;
 using Game;
 using Xunit;
+using static Game.Tests.PromoSceneRun;
 
 namespace Game.Tests;
 
 /// <summary>The island fly-over and the ambient movers: their loops, late starts and the crab chain.</summary>
 public class PromoMoverTests
 {
-    private const float NEAR = 1e-3f;
-
-    private static void AssertAt(Vector3 expected, Vector3 actual, float near = NEAR) => Assert.True(Vector3.Distance(expected, actual) < near, $"expected {expected}, at {actual}");
-
     [Fact]
     public void Fly_over_glides_and_zooms_then_the_sun_the_dolphins_and_the_title_come_out_in_turn()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Game;
 using Xunit;
@@ -14,6 +15,12 @@ public sealed class PromoSceneRun : IDisposable
 {
     /// <summary>One frame's slack either side of a step's time.</summary>
     public const float TOLERANCE = 1.5f / 60f;
+
+    /// <summary>How near an actor must stand to a place to be at it.</summary>
+    public const float NEAR = 1e-3f;
+
+    public static void AssertAt(Vector3 expected, Vector3 actual, float near = NEAR)
+        => Assert.True(Vector3.Distance(expected, actual) < near, $"expected {expected}, at {actual}");
 
     private readonly List<FlagTimeline> _timelines = new();
     private int _frames;

@@ -2,16 +2,13 @@ using System.Numerics;
 using Engine;
 using Game;
 using Xunit;
+using static Game.Tests.PromoSceneRun;
 
 namespace Game.Tests;
 
 /// <summary>The staff and player scenes, stepped to their ends against their step tables, camera work included.</summary>
 public class PromoStaffSceneTests
 {
-    private const float NEAR = 1e-3f;
-
-    private static void AssertAt(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < NEAR, $"expected {expected}, at {actual}");
-
     [Fact]
     public void Pizza_player_wakes_cooks_carries_the_pizza_to_the_table_and_walks_back()
     {

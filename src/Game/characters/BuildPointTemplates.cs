@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -16,10 +17,6 @@ public static class BuildPointTemplates
     private const float TILE = 140f;
     private const float ARROW = 44f;
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
     private static readonly Color VEIL = new(0.55f, 0.5f, 0.46f, 0.55f);
 
     public static Template InteractBubble() => new("InteractBubble", go =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -18,13 +19,6 @@ public static class BoostScreensBuilder
     public static readonly Vector2 ROW_BUTTON = new(290f, 108f);
     public static readonly Vector2 AD_BONUS_PILL = new(268f, 116f);
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
     private static readonly Color BLESS_GLOW = new(1f, 0.62f, 0.2f, 0.45f);
 
     public static void Build(UIManager hub)

@@ -11,26 +11,14 @@ namespace Game;
 public sealed class FusionItemGridAdapter : GridAdapterBase<FusionItemGridAdapter.MyGridItemModel, FusionItemGridAdapter.MyGridItemViewsHolder>
 {
     /// <summary>One shown item, copied from the owned item, with whether it can fuse and whether the current main item accepts it.</summary>
-    public sealed class MyGridItemModel
+    public sealed class MyGridItemModel : ItemCardModel
     {
-        public MyGridItemModel(ItemUserData item, bool canFusion, bool isIngredient)
+        public MyGridItemModel(ItemUserData item, bool canFusion, bool isIngredient) : base(item)
         {
-            ItemIdx = item.ItemIdx;
-            ItemType = item.ItemType;
-            ItemKind = item.ItemKind;
-            ItemLevel = item.ItemLevel;
-            ItemGrade = item.ItemGrade;
-            ItemRareness = item.ItemRareness;
             CanFusion = canFusion;
             IsIngredient = isIngredient;
         }
 
-        public int ItemIdx;
-        public ItemData.ItemType ItemType;
-        public ItemData.ItemKind ItemKind;
-        public int ItemLevel;
-        public int ItemGrade;
-        public GameVariables.Rareness ItemRareness;
         public bool CanFusion;
         public bool IsIngredient;
     }
@@ -151,12 +139,9 @@ public sealed class FusionItemGridAdapter : GridAdapterBase<FusionItemGridAdapte
         var data = DataManager.HasInstance ? DataManager.Instance : null;
         ItemTint.SetCard(holder.Bg, null, holder.CornerDeco, holder.Light, holder.Border, holder.Glow, model.ItemRareness);
         ItemTint.Set(holder.ItemTypeFrame, v => v._itemTypeFrameColors, model.ItemRareness);
-        ItemTint.SetTypeIcon(holder.ItemTypeIcon, model.ItemType);
-        ItemTint.SetIcon(holder.ItemIcon, data?.GetItemScriptableData(model.ItemKind)?.ItemIconsUI);
-        if (holder.LevelText != null) holder.LevelText.Value = ItemTexts.TileLevel(model.ItemLevel);
+        holder.ShowItem(model);
         var equipped = data != null && (model.ItemIdx == data.EquippedArmorIdx || model.ItemIdx == data.EquippedHelmetIdx || model.ItemIdx == data.EquippedWeaponIdx);
         holder.Equipped?.GameObject.SetActive(equipped);
-        ItemTint.SetGrade(holder.GradeStars, model.ItemGrade);
 
         var chosen = IsChosen(model.ItemIdx);
         var hasMain = _selectedItemIdx != DataManager.EMPTY_SLOT;

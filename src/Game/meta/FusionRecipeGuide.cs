@@ -20,19 +20,28 @@ public static class FusionRecipeGuide
     private const GameVariables.Rareness RARE = GameVariables.Rareness.Rare;
     private const GameVariables.Rareness ELITE = GameVariables.Rareness.Elite;
     private const GameVariables.Rareness EPIC = GameVariables.Rareness.Epic;
-    private const GameVariables.Rareness LEGENDARY = GameVariables.Rareness.Legendary;
 
+    /// <summary>One row for each main item the rules fuse, in their order; its ingredients and result are the rule's own.</summary>
     public static readonly Row[] ROWS =
     [
-        new("FusionDesc_0", new(NORMAL, 0), new(NORMAL, 0), new Frame(NORMAL, 0), new(EXCELLENT, 0)),
-        new("FusionDesc_1", new(EXCELLENT, 0), new(EXCELLENT, 0), new Frame(EXCELLENT, 0), new(RARE, 0)),
-        new("FusionDesc_2", new(RARE, 0), new(RARE, 0), new Frame(RARE, 0), new(ELITE, 0)),
-        new("FusionDesc_3", new(ELITE, 0), new(ELITE, 0, false), null, new(ELITE, 1)),
-        new("FusionDesc_4", new(ELITE, 1), new(ELITE, 0, false), new Frame(ELITE, 0, false), new(ELITE, 2)),
-        new("FusionDesc_5", new(ELITE, 2), new(ELITE, 2), null, new(EPIC, 0)),
-        new("FusionDesc_6", new(EPIC, 0), new(EPIC, 0, false), null, new(EPIC, 1)),
-        new("FusionDesc_7", new(EPIC, 1), new(EPIC, 0, false), null, new(EPIC, 2)),
-        new("FusionDesc_8", new(EPIC, 2), new(EPIC, 0, false), null, new(EPIC, 3)),
-        new("FusionDesc_9", new(EPIC, 3), new(EPIC, 0), new Frame(EPIC, 0), new(LEGENDARY, 0)),
+        RowOf("FusionDesc_0", NORMAL, 0),
+        RowOf("FusionDesc_1", EXCELLENT, 0),
+        RowOf("FusionDesc_2", RARE, 0),
+        RowOf("FusionDesc_3", ELITE, 0),
+        RowOf("FusionDesc_4", ELITE, 1),
+        RowOf("FusionDesc_5", ELITE, 2),
+        RowOf("FusionDesc_6", EPIC, 0),
+        RowOf("FusionDesc_7", EPIC, 1),
+        RowOf("FusionDesc_8", EPIC, 2),
+        RowOf("FusionDesc_9", EPIC, 3),
     ];
+
+    // A rule that takes partners of any grade shows them at grade 0.
+    private static Row RowOf(string descCode, GameVariables.Rareness rareness, int grade)
+    {
+        var recipe = ItemFusion.RecipeOf(rareness, grade)
+            ?? throw new InvalidOperationException($"The fusion guide shows a {rareness} grade-{grade} main item, which no rule fuses.");
+        var partner = new Frame(recipe.PartnerRareness, recipe.PartnerGrade ?? 0, recipe.SameKind);
+        return new Row(descCode, new Frame(rareness, grade), partner, recipe.Partners > 1 ? partner : null, new Frame(recipe.ResultRareness, recipe.ResultGrade));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -21,13 +22,6 @@ public static class FusionScreensBuilder
     public const int GRID_COLUMNS = 4;
 
     private static readonly Vector2 TILE = ItemWidgets.TILE_SIZE;
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
 
     /// <summary>The fusion popup and its result, notice and guide, hidden; the inventory opens the first.</summary>
     public static FusionPopupBase Build(UIManager hub, InventoryPopupBase inventory)
@@ -180,9 +174,7 @@ public static class FusionScreensBuilder
 
     private static GameObject BuildResult(UIManager hub)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, "FusionResultPopup");
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, RESULT_WINDOW);
+        var (root, window) = ScreenPopups.UnderMessages(hub, "FusionResultPopup", RESULT_WINDOW);
         var result = root.AddComponent<FusionResultPopupBase>();
         var w = window.Transform;
 
@@ -274,13 +266,7 @@ public static class FusionScreensBuilder
     {
         var (root, window) = ScreenPopups.UnderMessages(hub, "FusionInfoPopup", GUIDE_WINDOW, "Fusion_GuideTitle");
         var view = HudStyle.Place(window.Transform, "List", TOP, new Vector2(0f, -110f), new Vector2(GUIDE_ROW.X + 40f, GUIDE_WINDOW.Y - 150f));
-        var face = view.GameObject.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
+        var scroll = HudStyle.VerticalScroll(view, HudStyle.CREAM, 34f);
         var content = HudStyle.Place(view.Transform, "Content", TOP, new Vector2(0f, -16f), new Vector2(GUIDE_ROW.X, FusionRecipeGuide.ROWS.Length * GUIDE_ROW_PITCH + 16f));
         scroll.Content = content;
         ScreenPopups.Finish(root, window);

@@ -113,7 +113,7 @@ public abstract class CardCellHolder<TModel> : GridCellHolder<TModel> where TMod
 }
 
 /// <summary>An item's card: the card with the item's level, its type frame and icon and its grade stars.</summary>
-public abstract class ItemCardCellHolder<TModel> : CardCellHolder<TModel> where TModel : class
+public abstract class ItemCardCellHolder<TModel> : CardCellHolder<TModel> where TModel : ItemCardModel
 {
     protected ItemCardCellHolder(GameObject root) : base(root)
     {
@@ -129,4 +129,34 @@ public abstract class ItemCardCellHolder<TModel> : CardCellHolder<TModel> where 
     public Image? ItemTypeFrame { get; }
     public Image? ItemTypeIcon { get; }
     public GameObject?[] GradeStars { get; }
+
+    /// <summary>Shows the item's type icon, its picture, its level and its grade stars; the card's tints are the grid's own.</summary>
+    public void ShowItem(TModel item)
+    {
+        ItemTint.SetTypeIcon(ItemTypeIcon, item.ItemType);
+        ItemTint.SetIcon(ItemIcon, DataManager.HasInstance ? DataManager.Instance.GetItemScriptableData(item.ItemKind)?.ItemIconsUI : null);
+        if (LevelText != null) LevelText.Value = ItemTexts.TileLevel(item.ItemLevel);
+        ItemTint.SetGrade(GradeStars, item.ItemGrade);
+    }
+}
+
+/// <summary>An owned item as an item grid shows it, copied from the owned item when the model is made.</summary>
+public abstract class ItemCardModel
+{
+    protected ItemCardModel(ItemUserData item)
+    {
+        ItemIdx = item.ItemIdx;
+        ItemType = item.ItemType;
+        ItemKind = item.ItemKind;
+        ItemLevel = item.ItemLevel;
+        ItemGrade = item.ItemGrade;
+        ItemRareness = item.ItemRareness;
+    }
+
+    public int ItemIdx;
+    public ItemData.ItemType ItemType;
+    public ItemData.ItemKind ItemKind;
+    public int ItemLevel;
+    public int ItemGrade;
+    public GameVariables.Rareness ItemRareness;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -16,13 +17,6 @@ public static class InventoryBuilder
     public static readonly Vector2 BAG = new(782f, 770f);
     public const int BAG_COLUMNS = 4;
     public const float PREVIEW_SCALE = 0.78f;
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
 
     /// <summary>The inventory, hidden; its bag grid, previews and fusion mark go to the hub.</summary>
     public static InventoryPopupBase Build(UIManager hub)

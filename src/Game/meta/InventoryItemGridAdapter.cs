@@ -19,25 +19,7 @@ public sealed class InventoryItemGridAdapter : GridAdapterBase<InventoryItemGrid
     }
 
     /// <summary>One shown item, copied from the owned item when the model is made.</summary>
-    public sealed class MyGridItemModel
-    {
-        public MyGridItemModel(ItemUserData item)
-        {
-            ItemIdx = item.ItemIdx;
-            ItemType = item.ItemType;
-            ItemKind = item.ItemKind;
-            ItemLevel = item.ItemLevel;
-            ItemGrade = item.ItemGrade;
-            ItemRareness = item.ItemRareness;
-        }
-
-        public int ItemIdx;
-        public ItemData.ItemType ItemType;
-        public ItemData.ItemKind ItemKind;
-        public int ItemLevel;
-        public int ItemGrade;
-        public GameVariables.Rareness ItemRareness;
-    }
+    public sealed class MyGridItemModel(ItemUserData item) : ItemCardModel(item);
 
     /// <summary>The parts of one cell, found under its root by their names when the cell is made; its block and alert stay as the template has them.</summary>
     public sealed class MyGridItemViewsHolder : ItemCardCellHolder<MyGridItemModel>
@@ -143,10 +125,7 @@ public sealed class InventoryItemGridAdapter : GridAdapterBase<InventoryItemGrid
         if (holder.Model is not { } model) return;
         var rareness = model.ItemRareness;
         ItemTint.SetCard(holder.Bg, holder.ItemTypeFrame, holder.CornerDeco, holder.Light, holder.Border, holder.Glow, rareness);
-        ItemTint.SetTypeIcon(holder.ItemTypeIcon, model.ItemType);
-        ItemTint.SetGrade(holder.GradeStars, model.ItemGrade);
-        ItemTint.SetIcon(holder.ItemIcon, DataManager.HasInstance ? DataManager.Instance.GetItemScriptableData(model.ItemKind)?.ItemIconsUI : null);
-        if (holder.LevelText != null) holder.LevelText.Value = ItemTexts.TileLevel(model.ItemLevel);
+        holder.ShowItem(model);
         var idx = model.ItemIdx;
         holder.ItemButton.Rebind(() => Hud.OpenItemDetailPopup(idx));
     }

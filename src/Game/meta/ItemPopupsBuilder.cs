@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -15,13 +16,6 @@ public static class ItemPopupsBuilder
     public static readonly Vector2 STATS_WINDOW = new(1320f, 860f);
     public const int ABILITY_ROWS = 4;
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
-    private static readonly Vector2 BOTTOM_RIGHT = new(1f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
     private static readonly Color LOCKED_ROW = Color.FromHex("#EFE4D0");
 
     // The rows of the stats popup by rareness colour index: face, glow, rim and text.

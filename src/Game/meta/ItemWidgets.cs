@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -15,12 +16,6 @@ public static class ItemWidgets
     public static readonly Vector2 TILE_SIZE = new(190f, 190f);
     public static readonly Vector2 CARD_SIZE = new(200f, 200f);
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-
     /// <summary>The parts of one item card, named as the bag's cells find them (the level on the band, the slot icon on its badge).</summary>
     public sealed record Parts(
         Image Glow, Image Border, Image Bg, Image Light, Image CornerDeco, Image ItemIcon, Text LevelText,
@@ -32,13 +27,7 @@ public static class ItemWidgets
     /// </summary>
     public static GridListView ScrollGrid(RectTransform view, float width, int columns, Template cell, float rowGap, int edgeGap)
     {
-        var face = view.GameObject.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRectangle(34f);
-        face.Color = HudStyle.CREAM_DEEP;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
+        var scroll = HudStyle.VerticalScroll(view, HudStyle.CREAM_DEEP, 34f);
         scroll.Content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, Vector2.Zero);
         var grid = view.GameObject.AddComponent<GridListView>();
         grid.ScrollRect = scroll;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -19,12 +20,6 @@ public static class MerchantScreenBuilder
     public const int SLOT_COUNT = 6;
     public const int SLOT_COLUMNS = 3;
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
     private static readonly Color SOLD_DIM = new(0.29f, 0.2f, 0.15f, 0.62f);
 
     // ---- The shop ----

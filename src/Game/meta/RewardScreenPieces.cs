@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -12,9 +13,6 @@ public static class RewardScreenPieces
 {
     public static readonly Color COUNTDOWN_FACE = Color.FromHex("#5B4030");
     public static readonly Color COUNTDOWN_RIM = Color.FromHex("#3E2A1F");
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
 
     /// <summary>The watch-ad button: orange, the ad mark on its left and the localised label beside it.</summary>
     public static Button AdButton(Transform parent, string name, string labelCode, Vector2 anchor, Vector2 position, Vector2 size)

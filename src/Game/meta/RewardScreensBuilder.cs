@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -38,12 +39,6 @@ public static class RewardScreensBuilder
         (GameVariables.ItemType.Gem, 50),
     ];
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
     private static readonly Color FOCUS_GLOW = Color.FromHex("#FFB347");
     private static readonly Color CLAIMED_DIM = new(0.29f, 0.2f, 0.15f, 0.45f);
     private static readonly Color BALLOON = Color.FromHex("#FF7A45");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -24,13 +25,6 @@ public static class ShopScreenBuilder
     public const float GEMS_TOP = -590f;
     public const float PACKS_TOP = -1010f;
     public const float CONTENT_HEIGHT = 1700f;
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
 
     /// <summary>Box colours by box kind: the body, its lid and ribbon.</summary>
     public static readonly (Color Body, Color Lid, Color Ribbon)[] BOX_COLOURS =
@@ -61,11 +55,7 @@ public static class ShopScreenBuilder
     private static Transform ScrollView(RectTransform window, ShopPopupBase shop)
     {
         var view = HudStyle.Place(window.Transform, "ScrollView", TOP, new Vector2(0f, -84f), new Vector2(WINDOW.X - 60f, WINDOW.Y - 120f));
-        view.GameObject.AddComponent<Image>().Color = Color.Clear;
-        view.GameObject.AddComponent<RectMask>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovementType.Clamped;
+        var scroll = HudStyle.VerticalScroll(view, Color.Clear);
         var content = HudStyle.Place(view.Transform, "Content", TOP, Vector2.Zero, new Vector2(WINDOW.X - 60f, CONTENT_HEIGHT));
         scroll.Content = content;
         shop._scrollRect = scroll;
@@ -333,9 +323,7 @@ public static class ShopScreenBuilder
 
     private static void BuildBoxInfoPopup(UIManager hub, ShopPopupBase shop)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(ShopPopupBase.BoxInfoPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, new Vector2(820f, 600f));
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(ShopPopupBase.BoxInfoPopup), new Vector2(820f, 600f));
         shop.BoxInfoTitle = ScreenPopups.TextRibbon(window.Transform, "Title", 560f);
         HudStyle.LocalizedLabel(window.Transform, "Caption", "Shop_Chances", TOP, new Vector2(0f, -90f), new Vector2(700f, 50f), 34f, HudStyle.INK_SOFT, false);
         var chances = new Text?[4];
@@ -358,9 +346,7 @@ public static class ShopScreenBuilder
 
     private static void BuildPremiumInfoPopup(UIManager hub, ShopPopupBase shop)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(ShopPopupBase.PremiumInfoPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, new Vector2(980f, 520f));
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(ShopPopupBase.PremiumInfoPopup), new Vector2(980f, 520f));
         ScreenPopups.TitleRibbon(window.Transform, "Shop_Premium", 560f);
         var text = HudStyle.LocalizedLabel(window.Transform, "Desc", "Shop_PremiumDesc", TOP, new Vector2(0f, -110f), new Vector2(860f, 360f), 36f, HudStyle.INK, false);
         text.Alignment = TextAnchor.UpperLeft;
@@ -373,9 +359,7 @@ public static class ShopScreenBuilder
 
     private static RewardChestPopupBase BuildRewardChestPopup(UIManager hub, ShopPopupBase shop)
     {
-        var root = ScreenPopups.Root(hub.Canvas_Order_4!.Transform, nameof(UIManager.RewardChestPopup));
-        ScreenPopups.BelowMessagePopup(hub, root);
-        var window = ScreenPopups.Window(root.Transform, new Vector2(1500f, 900f));
+        var (root, window) = ScreenPopups.UnderMessages(hub, nameof(UIManager.RewardChestPopup), new Vector2(1500f, 900f));
         var chest = root.AddComponent<RewardChestPopupBase>();
         chest.PopupBg = window.Transform.Find("Face")?.GameObject.GetComponent<Image>();
         chest.Pattern = HudStyle.Fill(window.Transform, "Pattern", HudStyle.CREAM_DEEP, 24f, 36f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -15,14 +16,6 @@ public static class StaffClothesBuilder
     public static readonly Vector2 BUTTON = new(250f, 120f);
     public const float STAFF_SCALE = 0.56f;
     public const int GRID_COLUMNS = 4;
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
 
     // The staff of the previews in the order the panel dresses them: their names and the hair that tells them apart.
     private static readonly (string Code, string Hair)[] STAFF = [("Staff_Chef", "#3B2A20"), ("Staff_Server", "#8A5A3A"), ("Staff_Sweeper", "#C98B4A")];

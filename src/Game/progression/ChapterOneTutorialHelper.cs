@@ -25,14 +25,12 @@ public sealed class ChapterOneTutorialHelper : Behaviour
     public const float AFTER_TIP_SECONDS = 5f;
     private const string NAME = "The chapter-one tutorial";
 
-    private static readonly Vector2 BUILD_POINT_SIZE = new(200f, 200f);
-    private static readonly Vector2 WORK_BUTTON_SIZE = new(340f, 280f);
     private static readonly Vector2 CLEAN_BUTTON_SIZE = new(280f, 280f);
-    private static readonly Vector2 SIGN_BOARD_SIZE = new(256f, 256f);
     private static readonly Vector2 LOBBY_SIZE = new(500f, 400f);
     private static readonly Vector2 TIP_SIZE = new(230f, 230f);
 
     private SpotlightStepContext? _step;
+    private ChapterOneSteps? _steps;
     private bool _optionListenerAdded;
 
     public Template? _squrePunchIndicatorPrefab;
@@ -74,6 +72,8 @@ public sealed class ChapterOneTutorialHelper : Behaviour
     internal static UIManager? Hub => UIManager.HasInstance ? UIManager.Instance : null;
 
     private SpotlightStepContext Step => _step ??= new SpotlightStepContext(_squrePunchIndicatorPrefab);
+
+    private ChapterOneSteps Steps => _steps ??= new ChapterOneSteps(Step, NAME);
 
     internal static Transform? Overlays => GameController.HasInstance ? GameController.Instance.GameCanvas_Order_6?.Transform : null;
 
@@ -216,79 +216,31 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         if (!IsLobbyBuilt())
         {
             SetTapOn(LobbyBuildPoint(), true);
-            if (TutorialSteps.IsMissing(LobbyBuildPoint(), NAME, "0.1", "the lobby's build point")) yield break;
-            var point = LobbyBuildPoint()!;
-            Step.ShowWorld(Overlays, point.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(point));
-            yield return Step.WaitForTrigger();
-
-            TutorialSteps.Blocker(true);
-            NewCreateTooltipBase? tooltip;
-            while ((tooltip = OpenBuildTooltip()) == null) yield return null;
-            yield return Wait.Seconds(TutorialSteps.WAIT);
-            TutorialSteps.Blocker(false);
-            yield return PressBuildButton(tooltip, "0.2");
+            yield return Steps.TapBuildPoint(LobbyBuildPoint(), "0.1", "the lobby's build point");
+            if (Steps.Stopped) yield break;
+            yield return Steps.BuildByTooltip("0.2", everyFrame: true);
             if (!IsLobbyBuilt()) yield break;
         }
         if (!IsRestaurantBuilt())
         {
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            var spot = RestaurantBuildPoint();
-            if (TutorialSteps.IsMissing(spot, NAME, "0.3", "the restaurant's build point")) yield break;
-            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
-            yield return Step.WaitForTrigger();
-
-            TutorialSteps.Blocker(true);
-            NewCreateTooltipBase? tooltip;
-            while ((tooltip = OpenBuildTooltip()) == null) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-            yield return Wait.Seconds(TutorialSteps.WAIT);
-            TutorialSteps.Blocker(false);
-            yield return PressBuildButton(tooltip, "0.4");
+            yield return Steps.TapBuildPoint(RestaurantBuildPoint(), "0.3", "the restaurant's build point");
+            if (Steps.Stopped) yield break;
+            yield return Steps.BuildByTooltip("0.4", everyFrame: false);
             if (!IsRestaurantBuilt()) yield break;
-            yield return OpenFirstBox();
+            yield return Steps.OpenBox(S0);
         }
         TutorialSteps.SetShown(Hub?.Top_OptionBtn, true);
         TutorialSteps.CameraPanning(true);
         yield return SaveCheckpointAndDispatch(1);
     }
 
-    private IEnumerator PressBuildButton(NewCreateTooltipBase tooltip, string step)
-    {
-        if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, step, "the build tooltip's button")) yield break;
-        var button = tooltip.UpgradeButton!;
-        Step.ShowUi(Overlays, button.RectTransform!, 1.5f, UISound.CREATE, () => SpotlightStepContext.Press(button));
-        yield return Step.WaitForTrigger();
-    }
-
-    private IEnumerator OpenFirstBox()
-    {
-        TutorialSteps.Blocker(true);
-        yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        LeanSelectableNewBox? box;
-        while ((box = FindNewBox()) == null)
-        {
-            // A box the restaurant's station never placed (or one opened already) is not waited for.
-            if (S0 is { OpenedWorkAmount: > 0, NewBoxes.Count: 0 }) break;
-            yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        }
-        TutorialSteps.Blocker(false);
-        if (box == null) yield break;
-        Step.ArmHook(box);
-        yield return Step.WaitForTrigger();
-    }
-
     // ---- Checkpoint 1: cook once, clean once ----
 
     private IEnumerator CheckpointOne()
     {
-        yield return Wait.Seconds(TutorialSteps.WAIT);
-        if (TutorialSteps.IsMissing(_playerWorkButtonObject, NAME, "1.1", "the player's work button")) yield break;
-        var work = _playerWorkButtonObject!;
-        while (!work.ActiveInHierarchy) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return TutorialSteps.WorldStepPreparation(_centerPos);
-        var workTap = work.GetComponent<LeanSelectableCallback>();
-        if (TutorialSteps.IsMissing(workTap, NAME, "1.1", "the work button's tap")) yield break;
-        Step.ShowWorld(Overlays, work.Transform.Position, WORK_BUTTON_SIZE, null, () => SpotlightStepContext.SelectThroughSelector(workTap!));
-        yield return Step.WaitForTrigger();
+        yield return Steps.CookOnce(_playerWorkButtonObject, _centerPos, afterPopups: true, "1.1");
+        if (Steps.Stopped) yield break;
 
         yield return Wait.Seconds(TutorialSteps.WAIT);
         LeanSelectableCallback? clean;
@@ -316,17 +268,8 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         ShowUpgradeArrow(true);
         var station = S0;
         if (TutorialSteps.IsMissing(station, NAME, "2.1", "the restaurant's first station")) yield break;
-        var level = station!.SubFacilityLevel;
-        while (GameManager.Instance.Gold < station.CurrentUpgradeCost()) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return TutorialSteps.WorldStepPreparation(_centerPos);
-        var board = SignBoardTap();
-        SetTapOn(board, true);
-        ReturnUpgradeTooltips();
-        if (TutorialSteps.IsMissing(board, NAME, "2.1", "the sign board's tap")) yield break;
-        Step.ShowWorld(Overlays, station.SignBoard!.Transform.Position + Vector3.UnitZ, SIGN_BOARD_SIZE, null,
-            () => SpotlightStepContext.SelectThroughSelector(board!), endsByTap: false);
-        while (station.SubFacilityLevel == level) yield return null;
-        Step.ReturnOverlay();
+        yield return Steps.UpgradeOnce(station!, _centerPos, afterPopups: true, "2.1");
+        if (Steps.Stopped) yield break;
         yield return SaveCheckpointAndDispatch(3);
     }
 
@@ -334,33 +277,10 @@ public sealed class ChapterOneTutorialHelper : Behaviour
 
     private IEnumerator CheckpointThree()
     {
-        var lobbyTap = LobbyTap();
-        SetTapOn(lobbyTap, true);
-        if (TutorialSteps.IsMissing(lobbyTap, NAME, "3.1", "the lobby's tap")) yield break;
-        var price = F0!.Data.StaffHiringCosts(0) is { Length: > 0 } costs ? costs[0] : 0;
-        while (GameManager.Instance.Gold < price) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return TutorialSteps.WorldStepPreparation(_lobbyPos);
-        var lobby = F0.Lobby!.LobbyObject!;
-        Step.ShowWorld(Overlays, lobby.Transform.Position + 3f * Vector3.UnitZ, LOBBY_SIZE, null, () => SpotlightStepContext.SelectDirectly(lobbyTap!));
-        yield return Step.WaitForTrigger();
-
-        yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
-        var hiring = GameController.Instance.HiringPopup;
-        var hire = hiring?.GetComponent<HireSetBase>()?.HireChefBtn;
-        if (TutorialSteps.IsMissing(hire, NAME, "3.2", "the hiring popup's chef button")) yield break;
-        Step.ShowUi(Overlays, hire!.RectTransform!, 1.25f, null, () =>
-        {
-            var gold = GameManager.Instance.Gold;
-            if (gold < HIRE_GOLD) GameManager.Instance.EarnGold(HIRE_GOLD - gold, false);
-            SpotlightStepContext.Press(hire);
-        });
-        yield return Step.WaitForTrigger();
-
-        yield return null;
-        var close = hiring!.GetComponent<PopupCommonBase>()?.CloseBtn;
-        if (TutorialSteps.IsMissing(close, NAME, "3.3", "the hiring popup's close button")) yield break;
-        Step.ShowUi(Overlays, close!.RectTransform!, 1.5f, null, () => SpotlightStepContext.Press(close));
-        yield return Step.WaitForTrigger();
+        yield return Steps.TapLobby(_lobbyPos, afterPopups: true, lift: 3f, LOBBY_SIZE, "3.1");
+        if (Steps.Stopped) yield break;
+        yield return Steps.HireChefAndClose(GameController.Instance.HiringPopup, HIRE_GOLD, "3.2", "3.3");
+        if (Steps.Stopped) yield break;
         RevealBottomBar();
         _questHelper?.SetActive(true);
         yield return SaveCheckpointAndDispatch(4);
@@ -415,13 +335,7 @@ public sealed class ChapterOneTutorialHelper : Behaviour
         yield return End();
     }
 
-    private int QuestIndex()
-    {
-        var chain = _questHelper != null ? _questHelper.GetComponent<QuestHelper>() : null;
-        if (chain is { IsStarted: true }) return chain.QuestIndex;
-        var data = DataManager.Instance;
-        return data.GetBranchUserData(data.CurrentBranchIdx).QuestIndex;
-    }
+    private int QuestIndex() => QuestHelper.CurrentIndex(_questHelper != null ? _questHelper.GetComponent<QuestHelper>() : null);
 
     private TipBase? LyingTip()
     {
@@ -473,46 +387,15 @@ public sealed class ChapterOneTutorialHelper : Behaviour
             TutorialSteps.SetShown(hub?.Bottom_HouseBtn, true);
             TutorialSteps.SetShown(hub?.Bottom_HouseBtn_Empty, false);
             yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
-
-            var house = hub?.Bottom_HouseBtn;
-            if (TutorialSteps.IsMissing(house, NAME, "clear 4", "the branch list button")) yield break;
-            Step.ShowUi(Overlays, house!.RectTransform!, 1.25f, null, () =>
-            {
-                SaveStore.Save(CHAPTER_ONE_CLEAR_KEY, true);
-                SpotlightStepContext.Press(house);
-            });
-            yield return Step.WaitForTrigger();
-
-            var cell = hub!.BranchListPopup?.GetComponentInChildren<BranchListGridAdapter>(true)?.CellOf(1)?.Root;
-            if (TutorialSteps.IsMissing(cell, NAME, "clear 5", "the second branch's card")) yield break;
-            Step.ShowUi(Overlays, cell!.RectTransform!, 1.25f, null, () => Hud.Current?.ShowHouseDetailPopup(1));
-            yield return Step.WaitForTrigger();
-
-            yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
-            var purchase = hub.BranchDetailPopup?.GetComponent<BranchDetailPopupBase>()?.PurchaseButton;
-            if (TutorialSteps.IsMissing(purchase, NAME, "clear 6", "the branch's purchase button")) yield break;
-            Step.ShowUi(Overlays, purchase!.RectTransform!, 1.25f, null, () => SpotlightStepContext.Press(purchase));
-            yield return Step.WaitForTrigger();
+            yield return Steps.ToSecondBranch(hub, () => SaveStore.Save(CHAPTER_ONE_CLEAR_KEY, true), TutorialSteps.WAIT);
+            if (Steps.Stopped) yield break;
         }
     }
 
     private static void SetClearGuideHud()
     {
-        var hub = Hub;
-        if (hub != null)
-        {
-            RevealBottomBar();
-            TutorialSteps.SetShown(hub.Top_OptionBtn, true);
-            foreach (var button in new Component?[]
-                     {
-                         hub.Bottom_InventoryBtn, hub.Bottom_HouseBtn, hub.Bottom_BrandUpgradeBtn, hub.LeftSide_OtherBranchRevenueBtn,
-                         hub.LeftSide_SpecialManagementBtn, hub.LeftSideBottom_AdRevenueBonusBtn,
-                     })
-                TutorialSteps.SetShown(button, false);
-        }
-        if (!GameController.HasInstance) return;
-        TutorialSteps.SetShown(GameController.Instance.RandomAdRewardPopup, false);
-        GameController.Instance.BonusValue_TipProb = 0f;
+        ChapterOneSteps.SetClearGuideHud(hideShop: false);
+        if (GameController.HasInstance) GameController.Instance.BonusValue_TipProb = 0f;
     }
 
     // ---- The scene's objects ----
@@ -521,11 +404,13 @@ public sealed class ChapterOneTutorialHelper : Behaviour
 
     internal static bool IsRestaurantBuilt() => S0 is { IsActivated: true };
 
-    private LeanSelectableFacilityBase? LobbyBuildPoint()
-        => _lobbyPlaceHolder != null && EngineObject.IsAlive(_lobbyPlaceHolder) ? _lobbyPlaceHolder.GetComponent<LeanSelectableFacilityBase>() : null;
+    private LeanSelectableFacilityBase? LobbyBuildPoint() => BuildPointOf<LeanSelectableFacilityBase>(_lobbyPlaceHolder);
 
-    private LeanSelectableSubFacilityBase? RestaurantBuildPoint()
-        => _restaurantPlaceHolder != null && EngineObject.IsAlive(_restaurantPlaceHolder) ? _restaurantPlaceHolder.GetComponent<LeanSelectableSubFacilityBase>() : null;
+    private LeanSelectableSubFacilityBase? RestaurantBuildPoint() => BuildPointOf<LeanSelectableSubFacilityBase>(_restaurantPlaceHolder);
+
+    /// <summary>The tap of a build point the scene placed; none once the point is gone (its facility built).</summary>
+    internal static T? BuildPointOf<T>(Transform? placeHolder) where T : TapSelectionTarget
+        => placeHolder != null && EngineObject.IsAlive(placeHolder) ? placeHolder.GetComponent<T>() : null;
 
     internal static LeanSelectableLobbyBase? LobbyTap() => F0?.Lobby?.LobbyObject?.GetComponentInChildren<LeanSelectableLobbyBase>(true);
 

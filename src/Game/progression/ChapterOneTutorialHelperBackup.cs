@@ -20,12 +20,11 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
     public const long ROOM_GOLD = 300;
     private const string NAME = "The earlier chapter-one tutorial";
 
-    private static readonly Vector2 BUILD_POINT_SIZE = new(200f, 200f);
     private static readonly Vector2 WORK_BUTTON_SIZE = new(340f, 280f);
-    private static readonly Vector2 SIGN_BOARD_SIZE = new(256f, 256f);
     private static readonly Vector2 LOBBY_SIZE = new(270f, 256f);
 
     private SpotlightStepContext? _step;
+    private ChapterOneSteps? _steps;
 
     public Template? _squrePunchIndicatorPrefab;
 
@@ -49,6 +48,8 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
     public GameObject? _playerWorkButtonObject;
 
     private SpotlightStepContext Step => _step ??= new SpotlightStepContext(_squrePunchIndicatorPrefab);
+
+    private ChapterOneSteps Steps => _steps ??= new ChapterOneSteps(Step, NAME);
 
     private static SubFacilityBase? S1 => F0 is { SubFacilityBases.Length: > 1 } f ? f.SubFacilityBases[1] : null;
 
@@ -82,37 +83,27 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
         {
             var point = LobbyBuildPoint();
             SetTapOn(point, true);
-            if (TutorialSteps.IsMissing(point, NAME, "1", "the lobby's build point")) yield break;
-            Step.ShowWorld(Overlays, point!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(point));
-            yield return Step.WaitForTrigger();
-            yield return BuildByTooltip("2", everyFrame: true);
+            yield return Steps.TapBuildPoint(point, "1", "the lobby's build point");
+            if (Steps.Stopped) yield break;
+            yield return Steps.BuildByTooltip("2", everyFrame: true);
             if (!IsLobbyBuilt()) yield break;
         }
         if (!IsRestaurantBuilt())
         {
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            var spot = BuildPointOf(_restaurantPlaceHolder);
-            if (TutorialSteps.IsMissing(spot, NAME, "3", "the restaurant's build point")) yield break;
-            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
-            yield return Step.WaitForTrigger();
-            yield return BuildByTooltip("4", everyFrame: false);
+            yield return Steps.TapBuildPoint(BuildPointOf<LeanSelectableSubFacilityBase>(_restaurantPlaceHolder), "3", "the restaurant's build point");
+            if (Steps.Stopped) yield break;
+            yield return Steps.BuildByTooltip("4", everyFrame: false);
             if (!IsRestaurantBuilt()) yield break;
-            yield return OpenBox(S0);
+            yield return Steps.OpenBox(S0);
         }
         var roomBuilt = S1 is { IsActivated: true };
         if (!roomBuilt) TutorialSteps.SetShown(_roomPlaceHolder?.GameObject, false);
 
         // Step 6: cook once.
         TutorialSteps.CameraPanning(true);
-        yield return Wait.Seconds(TutorialSteps.WAIT);
-        if (TutorialSteps.IsMissing(_playerWorkButtonObject, NAME, "6", "the player's work button")) yield break;
-        var work = _playerWorkButtonObject!;
-        while (!work.ActiveInHierarchy) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return TutorialSteps.FocusBlocked(_centerPos);
-        var workTap = work.GetComponent<LeanSelectableCallback>();
-        if (TutorialSteps.IsMissing(workTap, NAME, "6", "the work button's tap")) yield break;
-        Step.ShowWorld(Overlays, work.Transform.Position, WORK_BUTTON_SIZE, null, () => SpotlightStepContext.SelectThroughSelector(workTap!));
-        yield return Step.WaitForTrigger();
+        yield return Steps.CookOnce(_playerWorkButtonObject, _centerPos, afterPopups: false, "6");
+        if (Steps.Stopped) yield break;
 
         // Step 7: the first upgrade, unless the station is past its first level.
         yield return Wait.Seconds(TutorialSteps.WAIT);
@@ -120,16 +111,8 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
         if (TutorialSteps.IsMissing(station, NAME, "7", "the restaurant's first station")) yield break;
         if (station!.SubFacilityLevel <= 1)
         {
-            var level = station.SubFacilityLevel;
-            while (GameManager.Instance.Gold < station.CurrentUpgradeCost()) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-            yield return TutorialSteps.FocusBlocked(_centerPos);
-            ReturnUpgradeTooltips();
-            var board = SignBoardTap();
-            if (TutorialSteps.IsMissing(board, NAME, "7", "the sign board's tap")) yield break;
-            Step.ShowWorld(Overlays, station.SignBoard!.Transform.Position + Vector3.UnitZ, SIGN_BOARD_SIZE, null,
-                () => SpotlightStepContext.SelectThroughSelector(board!), endsByTap: false);
-            while (station.SubFacilityLevel == level) yield return null;
-            Step.ReturnOverlay();
+            yield return Steps.UpgradeOnce(station, _centerPos, afterPopups: false, "7");
+            if (Steps.Stopped) yield break;
         }
 
         // Steps 8 to 10: the first chef, unless one works here already.
@@ -143,25 +126,15 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
             while (GameController.Instance.Player is { IsIdle: false } || GameManager.Instance.Gold < room.CreateCost()) yield return null;
             TutorialSteps.SetShown(_roomPlaceHolder?.GameObject, true);
             yield return TutorialSteps.BlockFor(TutorialSteps.SHORT_WAIT);
-            var spot = BuildPointOf(_roomPlaceHolder);
-            if (TutorialSteps.IsMissing(spot, NAME, "11", "the room's build point")) yield break;
-            Step.ShowWorld(Overlays, spot!.Transform.Position, BUILD_POINT_SIZE, UISound.WHISTLE, () => SpotlightStepContext.SelectDirectly(spot));
-            yield return Step.WaitForTrigger();
+            yield return Steps.TapBuildPoint(BuildPointOf<LeanSelectableSubFacilityBase>(_roomPlaceHolder), "11", "the room's build point");
+            if (Steps.Stopped) yield break;
 
             yield return Wait.Seconds(TutorialSteps.WAIT);
             NewCreateTooltipBase? tooltip;
             while ((tooltip = OpenBuildTooltip()) == null) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-            if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, "12", "the build tooltip's button")) yield break;
-            var build = tooltip.UpgradeButton!;
-            Step.ShowUi(Overlays, build.RectTransform!, 1.5f, UISound.CREATE, () =>
-            {
-                var gold = GameManager.Instance.Gold;
-                if (gold < ROOM_GOLD) GameManager.Instance.EarnGold(ROOM_GOLD - gold, false);
-                SpotlightStepContext.Press(build);
-            });
-            yield return Step.WaitForTrigger();
-            if (!room.IsActivated) yield break;
-            yield return OpenBox(room);
+            yield return Steps.PressBuild(tooltip, "12", ROOM_GOLD);
+            if (Steps.Stopped || !room.IsActivated) yield break;
+            yield return Steps.OpenBox(room);
         }
 
         // Step 14: clean once.
@@ -194,67 +167,14 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
         SetTapOn(LobbyBuildPoint(), false);
     }
 
-    private IEnumerator BuildByTooltip(string step, bool everyFrame)
-    {
-        TutorialSteps.Blocker(true);
-        NewCreateTooltipBase? tooltip;
-        while ((tooltip = OpenBuildTooltip()) == null) yield return everyFrame ? null : Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return Wait.Seconds(TutorialSteps.WAIT);
-        TutorialSteps.Blocker(false);
-        if (TutorialSteps.IsMissing(tooltip.UpgradeButton, NAME, step, "the build tooltip's button")) yield break;
-        var button = tooltip.UpgradeButton!;
-        Step.ShowUi(Overlays, button.RectTransform!, 1.5f, UISound.CREATE, () => SpotlightStepContext.Press(button));
-        yield return Step.WaitForTrigger();
-    }
-
-    // A box the station never placed (or one opened already) is not waited for.
-    private IEnumerator OpenBox(SubFacilityBase? station)
-    {
-        TutorialSteps.Blocker(true);
-        yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        LeanSelectableNewBox? box;
-        while ((box = FindNewBox()) == null)
-        {
-            if (station is { OpenedWorkAmount: > 0, NewBoxes.Count: 0 }) break;
-            yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        }
-        TutorialSteps.Blocker(false);
-        if (box == null) yield break;
-        Step.ArmHook(box);
-        yield return Step.WaitForTrigger();
-    }
-
     private IEnumerator HireChef()
     {
         yield return Wait.Seconds(TutorialSteps.WAIT);
         var hiring = GameController.Instance.HiringPopup;
         TutorialSteps.SetShown(hiring, false);
-        var lobbyTap = LobbyTap();
-        SetTapOn(lobbyTap, true);
-        if (TutorialSteps.IsMissing(lobbyTap, NAME, "8", "the lobby's tap")) yield break;
-        var price = F0!.Data.StaffHiringCosts(0) is { Length: > 0 } costs ? costs[0] : 0;
-        while (GameManager.Instance.Gold < price) yield return Wait.Seconds(TutorialSteps.SHORT_WAIT);
-        yield return TutorialSteps.FocusBlocked(_centerPos);
-        var lobby = F0.Lobby!.LobbyObject!;
-        Step.ShowWorld(Overlays, lobby.Transform.Position + Vector3.UnitZ, LOBBY_SIZE, null, () => SpotlightStepContext.SelectDirectly(lobbyTap!));
-        yield return Step.WaitForTrigger();
-
-        yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
-        var hire = hiring?.GetComponent<HireSetBase>()?.HireChefBtn;
-        if (TutorialSteps.IsMissing(hire, NAME, "9", "the hiring popup's chef button")) yield break;
-        Step.ShowUi(Overlays, hire!.RectTransform!, 1.25f, null, () =>
-        {
-            var gold = GameManager.Instance.Gold;
-            if (gold < HIRE_GOLD) GameManager.Instance.EarnGold(HIRE_GOLD - gold, false);
-            SpotlightStepContext.Press(hire);
-        });
-        yield return Step.WaitForTrigger();
-
-        yield return null;
-        var close = hiring!.GetComponent<PopupCommonBase>()?.CloseBtn;
-        if (TutorialSteps.IsMissing(close, NAME, "10", "the hiring popup's close button")) yield break;
-        Step.ShowUi(Overlays, close!.RectTransform!, 1.5f, null, () => SpotlightStepContext.Press(close));
-        yield return Step.WaitForTrigger();
+        yield return Steps.TapLobby(_centerPos, afterPopups: false, lift: 1f, LOBBY_SIZE, "8");
+        if (Steps.Stopped) yield break;
+        yield return Steps.HireChefAndClose(hiring, HIRE_GOLD, "9", "10");
     }
 
     // The bed's clean button once guest rooms are played; until then the first dirty table's.
@@ -273,7 +193,7 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
     private IEnumerator ClearGuide()
     {
         yield return null;
-        SetClearGuideHud();
+        ChapterOneSteps.SetClearGuideHud(hideShop: true);
         SubFacilityBase? station = null;
         while (true)
         {
@@ -288,48 +208,13 @@ public sealed class ChapterOneTutorialHelperBackup : Behaviour
             TutorialSteps.SetShown(hub?.Bottom_HouseBtn, true);
             TutorialSteps.SetShown(hub?.Bottom_HouseBtn_Empty, false);
             yield return null;
-
-            var house = hub?.Bottom_HouseBtn;
-            if (TutorialSteps.IsMissing(house, NAME, "clear 4", "the branch list button")) yield break;
-            Step.ShowUi(Overlays, house!.RectTransform!, 1.25f, null, () => SpotlightStepContext.Press(house));
-            yield return Step.WaitForTrigger();
-
-            var cell = hub!.BranchListPopup?.GetComponentInChildren<BranchListGridAdapter>(true)?.CellOf(1)?.Root;
-            if (TutorialSteps.IsMissing(cell, NAME, "clear 5", "the second branch's card")) yield break;
-            Step.ShowUi(Overlays, cell!.RectTransform!, 1.25f, null, () => Hud.Current?.ShowHouseDetailPopup(1));
-            yield return Step.WaitForTrigger();
-
-            yield return TutorialSteps.BlockFor(1f);
-            var purchase = hub.BranchDetailPopup?.GetComponent<BranchDetailPopupBase>()?.PurchaseButton;
-            if (TutorialSteps.IsMissing(purchase, NAME, "clear 6", "the branch's purchase button")) yield break;
-            Step.ShowUi(Overlays, purchase!.RectTransform!, 1.25f, null, () => SpotlightStepContext.Press(purchase));
-            yield return Step.WaitForTrigger();
+            yield return Steps.ToSecondBranch(hub, null, 1f);
+            if (Steps.Stopped) yield break;
             yield return null;
         }
     }
 
-    private static void SetClearGuideHud()
-    {
-        var hub = Hub;
-        if (hub != null)
-        {
-            RevealBottomBar();
-            TutorialSteps.SetShown(hub.Top_OptionBtn, true);
-            foreach (var button in new Component?[]
-                     {
-                         hub.Bottom_InventoryBtn, hub.Bottom_HouseBtn, hub.Bottom_BrandUpgradeBtn, hub.LeftSide_ShopBtn,
-                         hub.LeftSide_OtherBranchRevenueBtn, hub.LeftSide_SpecialManagementBtn, hub.LeftSideBottom_AdRevenueBonusBtn,
-                     })
-                TutorialSteps.SetShown(button, false);
-        }
-        if (GameController.HasInstance) TutorialSteps.SetShown(GameController.Instance.RandomAdRewardPopup, false);
-    }
-
     // ---- The scene's objects ----
 
-    private LeanSelectableFacilityBase? LobbyBuildPoint()
-        => _lobbyPlaceHolder != null && EngineObject.IsAlive(_lobbyPlaceHolder) ? _lobbyPlaceHolder.GetComponent<LeanSelectableFacilityBase>() : null;
-
-    private static LeanSelectableSubFacilityBase? BuildPointOf(Transform? placeHolder)
-        => placeHolder != null && EngineObject.IsAlive(placeHolder) ? placeHolder.GetComponent<LeanSelectableSubFacilityBase>() : null;
+    private LeanSelectableFacilityBase? LobbyBuildPoint() => BuildPointOf<LeanSelectableFacilityBase>(_lobbyPlaceHolder);
 }

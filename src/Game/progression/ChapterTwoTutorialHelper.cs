@@ -100,12 +100,7 @@ public sealed class ChapterTwoTutorialHelper : Behaviour
         SaveStore.Save(DataManager.CHAPTER_TWO_TUTORIAL_END_KEY, true);
     }
 
-    private int QuestIndex()
-    {
-        if (_questHelper is { IsStarted: true } chain) return chain.QuestIndex;
-        var data = DataManager.Instance;
-        return data.GetBranchUserData(data.CurrentBranchIdx).QuestIndex;
-    }
+    private int QuestIndex() => QuestHelper.CurrentIndex(_questHelper);
 
     private static IEnumerator CloseAllAndFrame()
     {
@@ -219,10 +214,7 @@ public sealed class ChapterTwoTutorialHelper : Behaviour
 
         var shop = hub.ShopPopup?.GetComponent<ShopPopupBase>();
         if (TutorialSteps.IsMissing(shop?.MagicBoxBtn, NAME, "S4", "the shop's magic box button")) yield break;
-        TutorialSteps.Blocker(true);
-        Step.ShowUi(Overlays, shop!.MagicBoxBtn!.RectTransform!, UI_K, UISound.TOUCH_SOUND, () => OpenTutorialBox(shop))
-            ?.OnComplete(() => TutorialSteps.Blocker(false));
-        yield return Step.WaitForTrigger();
+        yield return ShrinkBlocked(Overlays, shop!.MagicBoxBtn!.RectTransform!, UISound.TOUCH_SOUND, () => OpenTutorialBox(shop));
 
         while (hub.ShopPopup!.ActiveInHierarchy) yield return null;
         ShowInventoryButton(hub);
@@ -250,10 +242,7 @@ public sealed class ChapterTwoTutorialHelper : Behaviour
         var secondCell = clothes?.Grid?.GetCell(1);
         var clothesButton = secondCell?.GetComponentInChildren<Button>();
         if (TutorialSteps.IsMissing(clothesButton, NAME, "S9", "the second uniform")) yield break;
-        TutorialSteps.Blocker(true);
-        Step.ShowUi(CamOverlays, secondCell!.RectTransform!, UI_K, null, () => SpotlightStepContext.Press(clothesButton!))
-            ?.OnComplete(() => TutorialSteps.Blocker(false));
-        yield return Step.WaitForTrigger();
+        yield return ShrinkBlocked(CamOverlays, secondCell!.RectTransform!, null, () => SpotlightStepContext.Press(clothesButton!));
     }
 
     /// <summary>
@@ -273,12 +262,17 @@ public sealed class ChapterTwoTutorialHelper : Behaviour
     // A spotlight over a button whose tap presses it; the blocker holds while the hole shrinks and for 0.5 s after.
     private IEnumerator PressSpotlit(Transform? parent, Button button, RectTransform? over = null, Action? after = null)
     {
-        TutorialSteps.Blocker(true);
-        Step.ShowUi(parent, over ?? button.RectTransform!, UI_K, null, () => SpotlightStepContext.Press(button))
-            ?.OnComplete(() => TutorialSteps.Blocker(false));
-        yield return Step.WaitForTrigger();
+        yield return ShrinkBlocked(parent, over ?? button.RectTransform!, null, () => SpotlightStepContext.Press(button));
         after?.Invoke();
         yield return TutorialSteps.BlockFor(TutorialSteps.WAIT);
+    }
+
+    // A spotlight whose hole shrinks under the blocker, so no tap lands before the hole is in place; until its tap.
+    private IEnumerator ShrinkBlocked(Transform? parent, RectTransform over, int? sound, Action forward)
+    {
+        TutorialSteps.Blocker(true);
+        Step.ShowUi(parent, over, UI_K, sound, forward)?.OnComplete(() => TutorialSteps.Blocker(false));
+        yield return Step.WaitForTrigger();
     }
 
     private static void ShowInventoryButton(UIManager hub)

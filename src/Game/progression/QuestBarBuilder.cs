@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -14,12 +15,6 @@ public static class QuestBarBuilder
     public static readonly Vector2 BAR_SIZE = new(760f, 116f);
     public static readonly Vector2 BAR_POSITION = new(330f, -18f);
     public static readonly Color COMPLETE_COLOR = Color.FromHex("#E6F7D4");
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
 
     public static GameObject Build(Transform canvas)
     {

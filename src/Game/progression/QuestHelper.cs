@@ -103,6 +103,17 @@ public sealed class QuestHelper : Behaviour, ISaveSection
     /// <summary>The chain has started on this branch (its progress key is known).</summary>
     public bool IsStarted => saveCode.Length > 0;
 
+    /// <summary>
+    /// The current quest's index as the tutorials wait on it: the chain's once it has started, until then the branch
+    /// record's (which the chain starts from), so a chain not yet started never reads as quest 0.
+    /// </summary>
+    public static int CurrentIndex(QuestHelper? chain)
+    {
+        if (chain is { IsStarted: true }) return chain.QuestIndex;
+        var data = DataManager.Instance;
+        return data.GetBranchUserData(data.CurrentBranchIdx).QuestIndex;
+    }
+
     public QuestData.QuestDataStruct? CurrentQuest
         => _questData != null && _questIndex >= 0 && _questIndex < _questData.Quests.Length ? _questData.Quests[_questIndex] : null;
 

@@ -15,7 +15,13 @@ public sealed class SpotlightFollow : Behaviour
     protected override void LateUpdate()
     {
         if (Hole == null || Target == null || !IsAlive(Target)) return;
-        var rect = Target.Rect;
-        Hole.Position = Target.TransformPoint(new Vector3(rect.Center, 0f));
+        PlaceOver(Hole, Target);
+    }
+
+    /// <summary>Puts the hole's centre on the centre of <paramref name="target"/> as it lies now.</summary>
+    public static void PlaceOver(RectTransform hole, RectTransform target)
+    {
+        var rect = target.Rect;
+        hole.Position = target.TransformPoint(new Vector3(rect.Center, 0f));
     }
 }

@@ -48,10 +48,9 @@ public sealed class SpotlightStepContext
     public Tween? ShowUi(Transform? parent, RectTransform target, float k, int? sound, Action forward, bool endsByTap = true)
     {
         if (!Take(parent)) return null;
-        var rect = target.Rect;
-        tempRect!.Position = target.TransformPoint(new Vector3(rect.Center, 0f));
+        SpotlightFollow.PlaceOver(tempRect!, target);
         Follow(target);
-        return Arm(rect.Size * k, sound, forward, endsByTap);
+        return Arm(target.Rect.Size * k, sound, forward, endsByTap);
     }
 
     // A UI hole follows its button; a world hole stays where it was placed.

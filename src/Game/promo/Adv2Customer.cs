@@ -3,24 +3,12 @@ using Engine;
 namespace Game;
 
 /// <summary>A customer runs in and cheers.</summary>
-public sealed class Adv2Customer : WaypointScriptBase
+public sealed class Adv2Customer : WaypointActorBase
 {
     public float startDelay;
     public Animator? animatorCooker;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
-
-    public void InitSet()
-    {
-        TakeActorParts();
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public void DoAnim()
+    public override void DoAnim()
     {
         On("Run");
         PlayClip(0, loop: true);

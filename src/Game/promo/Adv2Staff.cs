@@ -3,24 +3,12 @@ using Engine;
 namespace Game;
 
 /// <summary>A staff member dozes, wakes with a start and runs to a spot to cheer.</summary>
-public sealed class Adv2Staff : WaypointScriptBase
+public sealed class Adv2Staff : WaypointActorBase
 {
     public float startDelay;
     public Animator? animatorCooker;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
-
-    public void InitSet()
-    {
-        TakeActorParts();
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public void DoAnim()
+    public override void DoAnim()
     {
         On("Snooze");
         var s = NewSequence();

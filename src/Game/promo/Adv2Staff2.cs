@@ -3,7 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>A staff member dozes, wakes with a start and roars, without moving.</summary>
-public sealed class Adv2Staff2 : WaypointScriptBase
+public sealed class Adv2Staff2 : WaypointActorBase
 {
     public float startDelay;
     public float Delay1;
@@ -11,19 +11,7 @@ public sealed class Adv2Staff2 : WaypointScriptBase
     public GameObject? Dish;
     public GameObject? CookPizza;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
-
-    public void InitSet()
-    {
-        TakeActorParts();
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public void DoAnim()
+    public override void DoAnim()
     {
         On("Snooze");
         var s = NewSequence();

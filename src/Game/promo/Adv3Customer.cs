@@ -3,26 +3,14 @@ using Engine;
 namespace Game;
 
 /// <summary>A customer cheers, is happy, eats, walks to a bed and falls asleep in it.</summary>
-public sealed class Adv3Customer : WaypointScriptBase
+public sealed class Adv3Customer : WaypointActorBase
 {
     public float startDelay;
     public float secondDelay;
     public Animator? animatorCooker;
     public BedBase? bedBase;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
-
-    public void InitSet()
-    {
-        TakeActorParts();
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public void DoAnim()
+    public override void DoAnim()
     {
         var bed = bedBase!;
         var sleep = bed.CustomerSleepTransform!;

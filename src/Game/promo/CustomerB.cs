@@ -7,15 +7,10 @@ namespace Game;
 /// A customer wakes in a bed, eats at a table and walks down to the beach under a moving, zooming camera; surfers,
 /// a swimmer on a tube ring and the sun come out as it goes.
 /// </summary>
-public sealed class CustomerB : SceneScriptBase
+public sealed class CustomerB : FrontBackWalkerBase
 {
-    public Transform[] waypoints = Array.Empty<Transform>();
     public Transform[] camWaypoints = Array.Empty<Transform>();
     public Animator? bedanimator;
-    public GameObject[] _backs = Array.Empty<GameObject>();
-    public GameObject[] _fronts = Array.Empty<GameObject>();
-    public int currentPathIndex;
-    public RoutineHandle _checkArriveHandle;
     public GameObject? Sunglasses;
     public GameObject? Surfer;
     public GameObject? Tuber;
@@ -34,11 +29,6 @@ public sealed class CustomerB : SceneScriptBase
     {
         TakeActorParts();
     }
-
-    public void FaceFrontOrBack(bool isFront) => ShowFrontOrBack(_fronts, _backs, isFront);
-
-    /// <summary>The front-and-back routine by the way to the current waypoint; nothing starts it.</summary>
-    public System.Collections.IEnumerator _directionChanger() => FollowDirection(waypoints, () => currentPathIndex, _fronts, _backs);
 
     protected override void Start()
     {

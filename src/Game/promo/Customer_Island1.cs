@@ -3,7 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>A customer cheers, eats, walks to a bed that pops up with a puff of dust, and falls asleep in it.</summary>
-public sealed class Customer_Island1 : WaypointScriptBase
+public sealed class Customer_Island1 : WaypointActorBase
 {
     public float startDelay;
     public float secondDelay;
@@ -13,22 +13,16 @@ public sealed class Customer_Island1 : WaypointScriptBase
     public GameObject? Bed;
     public GameObject? DustEffect;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
+    protected override int? StartWaypoint => 0;
 
-    public void InitSet()
+    public override void InitSet()
     {
         Hide(DustEffect);
         Hide(Bed);
-        TakeActorParts();
-        Transform.Position = waypointsA[0].Position;
-        FreezeWaypoints();
-        DoAnim();
+        base.InitSet();
     }
 
-    public void DoAnim()
+    public override void DoAnim()
     {
         var sleep = CustomerSleepTransform!;
         var s = CheerThenEat(startDelay, secondDelay, thirdDelay);

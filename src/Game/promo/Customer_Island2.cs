@@ -3,7 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>A customer cheers, eats, walks to a sun lounger and gets a dish there, or none.</summary>
-public sealed class Customer_Island2 : WaypointScriptBase
+public sealed class Customer_Island2 : WaypointActorBase
 {
     public float startDelay;
     public float secondDelay;
@@ -14,20 +14,9 @@ public sealed class Customer_Island2 : WaypointScriptBase
     /// <summary>0 brings no food to the lounger; any other value brings some.</summary>
     public int DishType;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
+    protected override int? StartWaypoint => 0;
 
-    public void InitSet()
-    {
-        TakeActorParts();
-        Transform.Position = waypointsA[0].Position;
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public void DoAnim()
+    public override void DoAnim()
     {
         Show(Back);
         var s = CheerThenEat(startDelay, 2f, secondDelay, () => Hide(Back));

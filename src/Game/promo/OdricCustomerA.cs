@@ -3,26 +3,15 @@ using Engine;
 namespace Game;
 
 /// <summary>A customer walks to a table, sits, orders, eats, is surprised and walks out happy.</summary>
-public sealed class OdricCustomerA : WaypointScriptBase
+public sealed class OdricCustomerA : WaypointActorBase
 {
     public float startDelay;
     public GameObject? Dish;
     public GameObject? HappyParticle;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
+    protected override int? StartWaypoint => 0;
 
-    public void InitSet()
-    {
-        TakeActorParts();
-        Transform.Position = waypointsA[0].Position;
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public void DoAnim()
+    public override void DoAnim()
     {
         On("Walk");
         PlayClip(0, loop: true);

@@ -3,27 +3,16 @@ using Engine;
 namespace Game;
 
 /// <summary>The player character dozes, wakes, runs to the cooker, cooks a pizza, carries it to a table and walks back.</summary>
-public sealed class PlayerAdv1 : WaypointScriptBase
+public sealed class PlayerAdv1 : WaypointActorBase
 {
     public float startDelay;
     public Animator? animatorCooker;
     public GameObject? Dish;
     public GameObject? CookPizza;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
+    protected override int? StartWaypoint => 1;
 
-    public void InitSet()
-    {
-        TakeActorParts();
-        Transform.Position = waypointsA[1].Position;
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public void DoAnim()
+    public override void DoAnim()
     {
         var cooker = animatorCooker!;
         On("Snooze");

@@ -8,7 +8,7 @@ namespace Game;
 /// dishes that slide onto the tables by themselves, the beds and cleaning effects, and the camera. Set-up freezes the
 /// waypoints and places the actor at <c>waypointsA[0]</c>; the moves read the waypoint transforms.
 /// </summary>
-public abstract class PlayerAdvBase : WaypointScriptBase
+public abstract class PlayerAdvBase : WaypointActorBase
 {
     private const float TABLE_DISH_SECONDS = 1f;
 
@@ -30,20 +30,7 @@ public abstract class PlayerAdvBase : WaypointScriptBase
     public Animator[] BedAnimator = Array.Empty<Animator>();
     public GameObject? Transit;
 
-    protected override void Start()
-    {
-        InitSet();
-    }
-
-    public void InitSet()
-    {
-        TakeActorParts();
-        Transform.Position = waypointsA[0].Position;
-        FreezeWaypoints();
-        DoAnim();
-    }
-
-    public abstract void DoAnim();
+    protected override int? StartWaypoint => 0;
 
     protected Vector3 A(int i) => waypointsA[i].Position;
 

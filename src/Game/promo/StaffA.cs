@@ -1,19 +1,13 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
 namespace Game;
 
 /// <summary>A cook finishes at the cooker, carries a dish to a table, fetches a drink and carries it out through a door.</summary>
-public sealed class StaffA : SceneScriptBase
+public sealed class StaffA : FrontBackWalkerBase
 {
     public float startDelay;
-    public Transform[] waypoints = Array.Empty<Transform>();
     public Animator? cookeranimator;
-    public GameObject[] _backs = Array.Empty<GameObject>();
-    public GameObject[] _fronts = Array.Empty<GameObject>();
-    public int currentPathIndex;
-    public RoutineHandle _checkArriveHandle;
     public GameObject? Dish;
     public GameObject? Dish2;
     public SpriteBillboard? carryDish;
@@ -26,11 +20,6 @@ public sealed class StaffA : SceneScriptBase
     {
         TakeActorParts();
     }
-
-    public void FaceFrontOrBack(bool isFront) => ShowFrontOrBack(_fronts, _backs, isFront);
-
-    /// <summary>The front-and-back routine by the way to the current waypoint; nothing starts it.</summary>
-    public IEnumerator _directionChanger() => FollowDirection(waypoints, () => currentPathIndex, _fronts, _backs);
 
     protected override void Start()
     {

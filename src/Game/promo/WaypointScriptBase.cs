@@ -18,3 +18,28 @@ public abstract class WaypointScriptBase : SceneScriptBase
         waypointsVectorB = Freeze(waypointsB);
     }
 }
+
+/// <summary>
+/// A waypoint actor that plays one routine from its start: <see cref="InitSet"/> takes the actor's parts, puts it on
+/// its start waypoint where it has one, freezes the paths and builds the routine in <see cref="DoAnim"/>.
+/// </summary>
+public abstract class WaypointActorBase : WaypointScriptBase
+{
+    /// <summary>The waypoint of path A the actor starts on; none leaves it where the scene put it.</summary>
+    protected virtual int? StartWaypoint => null;
+
+    protected override void Start()
+    {
+        InitSet();
+    }
+
+    public virtual void InitSet()
+    {
+        TakeActorParts();
+        if (StartWaypoint is { } start) Transform.Position = waypointsA[start].Position;
+        FreezeWaypoints();
+        DoAnim();
+    }
+
+    public abstract void DoAnim();
+}

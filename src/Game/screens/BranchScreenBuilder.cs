@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -22,14 +23,6 @@ public static class BranchScreenBuilder
     /// <summary>Width over height of the branch pictures (256x160).</summary>
     public const float THUMBNAIL_ASPECT = 1.6f;
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 BOTTOM_RIGHT = new(1f, 0f);
     private static readonly Color LOCK_SHADE = new(0.18f, 0.12f, 0.08f, 0.55f);
 
     /// <summary>Both popups, hidden, below the message popup so the wallet's messages show over them.</summary>

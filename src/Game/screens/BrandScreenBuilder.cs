@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -14,13 +15,6 @@ public static class BrandScreenBuilder
     public static readonly Vector2 ROW_SIZE = new(1400f, 118f);
     public const float ROW_STEP = 128f;
     public static readonly Vector2 BUTTON_SIZE = new(300f, 96f);
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
 
     public static void Build(UIManager hub)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -21,13 +22,6 @@ public static class HiringScreenBuilder
     public const float CARD_STEP = 400f;
     public const float ROW_CARD_STEP = 440f;
     public const float ROW_STEP = 190f;
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
 
     private static readonly (string Code, string Art, string Glyph, Color Disc)[] KINDS =
     [

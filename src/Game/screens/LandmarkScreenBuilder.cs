@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -15,12 +16,6 @@ public static class LandmarkScreenBuilder
     /// <summary>A gallery page: the 256x160 picture cards at this size.</summary>
     public static readonly Vector2 PICTURE = new(720f, 450f);
     public static readonly Vector2 BUTTON_SIZE = new(420f, 116f);
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
 
     public static void Build(UIManager hub)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -9,9 +10,6 @@ namespace Game;
 /// </summary>
 public static class ScreenPopups
 {
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-
     /// <summary>A popup's root over the whole screen, its first child the dimmed backdrop; hidden by the caller when built.</summary>
     public static GameObject Root(Transform canvas, string name)
     {
@@ -28,11 +26,17 @@ public static class ScreenPopups
     /// </summary>
     public static (GameObject Root, RectTransform Window) UnderMessages(UIManager hub, string name, Vector2 size, string titleCode, float ribbonWidth = 640f)
     {
-        var root = Root(hub.Canvas_Order_4!.Transform, name);
-        BelowMessagePopup(hub, root);
-        var window = Window(root.Transform, size);
+        var (root, window) = UnderMessages(hub, name, size);
         TitleRibbon(window.Transform, titleCode, ribbonWidth);
         return (root, window);
+    }
+
+    /// <summary>The same with no title ribbon: the popup puts its own over the window, or none.</summary>
+    public static (GameObject Root, RectTransform Window) UnderMessages(UIManager hub, string name, Vector2 size)
+    {
+        var root = Root(hub.Canvas_Order_4!.Transform, name);
+        BelowMessagePopup(hub, root);
+        return (root, Window(root.Transform, size));
     }
 
     /// <summary>The popup's base with the round close button on its window and the open tween; the popup is hidden until shown.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -25,12 +26,6 @@ public static class ScreenTemplates
     private const float STAR_SIZE = 60f;
     private const float STAR_STEP = 68f;
     private const float MARK_SIZE = 58f;
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
 
     // ---- Build tooltip ----
 

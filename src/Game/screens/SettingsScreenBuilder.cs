@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -31,15 +32,6 @@ public static class SettingsScreenBuilder
     private const int ACTION_ROWS = 4;
     private const int DEVELOPER_ROWS = 4;
     private const float LANGUAGE_STEP = 124f;
-
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 TOP = new(0.5f, 1f);
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
-    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
-    private static readonly Vector2 BOTTOM_RIGHT = new(1f, 0f);
 
     private static readonly (string Name, string Label)[] LANGUAGES =
     [

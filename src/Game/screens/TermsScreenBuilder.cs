@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -12,8 +13,6 @@ public static class TermsScreenBuilder
     public const int CANVAS_ORDER = 10;
     public static readonly Vector2 WINDOW = new(1180f, 660f);
 
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
     private static readonly Vector2 BUTTON = new(440f, 112f);
 
     /// <summary>The popup, shown, when the player has not confirmed the terms on this device; otherwise none.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
@@ -20,14 +21,6 @@ public static class HudBuilder
     private const float BOTTOM_BUTTON_HEIGHT = 132f;
     private const float BOTTOM_STEP = 196f;
     private const float ICON = 76f;
-
-    private static readonly Vector2 TOP_LEFT = new(0f, 1f);
-    private static readonly Vector2 TOP_RIGHT = new(1f, 1f);
-    private static readonly Vector2 LEFT = new(0f, 0.5f);
-    private static readonly Vector2 RIGHT = new(1f, 0.5f);
-    private static readonly Vector2 BOTTOM = new(0.5f, 0f);
-    private static readonly Vector2 BOTTOM_LEFT = new(0f, 0f);
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
 
     public static UIManager Build()
     {

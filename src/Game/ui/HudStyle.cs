@@ -72,6 +72,22 @@ public static class HudStyle
         return Fill(root.Transform, "Face", face, RIM_WIDTH, MathF.Max(4f, radius - RIM_WIDTH), true);
     }
 
+    /// <summary>
+    /// A view that scrolls up and down, clamped at its ends and clipped to its own rectangle, on a face of
+    /// <paramref name="face"/> (rounded by <paramref name="radius"/> where one is given); the caller gives it its content.
+    /// </summary>
+    public static ScrollRect VerticalScroll(RectTransform view, Color face, float radius = 0f)
+    {
+        var image = view.GameObject.AddComponent<Image>();
+        if (radius > 0f) image.Sprite = Sprite.RoundedRectangle(radius);
+        image.Color = face;
+        view.GameObject.AddComponent<RectMask>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        return scroll;
+    }
+
     /// <summary>A card that is a button: the face is the tinted graphic, the root the object that is tapped.</summary>
     public static Button CardButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color face, float radius = 28f, Color? rim = null)
     {

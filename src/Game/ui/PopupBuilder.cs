@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine;
+using static Game.UiAnchors;
 
 namespace Game;
 
 /// <summary>Builds the HUD's own popups: the message popup, the tutorials' input blocker and the loading indicator.</summary>
 public static class PopupBuilder
 {
-    private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
     private static readonly Vector2 WINDOW_SIZE = new(940f, 540f);
     private static readonly Vector2 WIDE_BUTTON = new(320f, 100f);
 
