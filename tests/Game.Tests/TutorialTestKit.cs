@@ -54,6 +54,9 @@ public static class TutorialTestKit
         // A HUD step's lit hole lies over the button it points at, wherever that button has moved to meanwhile.
         if (overlay.GameObject.GetComponent<SpotlightFollow>() is { Target: { } target } && HudFreeArea.LaidOutRect(target.GameObject) is { } shown)
             Xunit.Assert.True(shown.Contains(point), $"The spotlight's hole at {point} is off its button {target.GameObject.Name} at {shown}.");
+        // A step in the world lights a spot the player sees: on the screen and clear of the HUD.
+        else if (overlay.GameObject.GetComponent<SpotlightFollow>() is not { Target: not null })
+            Xunit.Assert.True(HudFreeArea.Current().Contains(point), $"The spotlight's hole at {point} lies outside the view the HUD leaves free, {HudFreeArea.Current()}.");
         host.Tap(point);
         return point;
     }

@@ -13,7 +13,6 @@ namespace PlayByHand;
 public sealed class ChapterTwoRun
 {
     private const float CHAPTER_SECONDS = 900f;
-    private const string OVERLAY_NAME = "SquarePunchIndicator";
 
     private readonly HandWindow _window;
     private readonly List<string> _shots = new();
@@ -139,8 +138,7 @@ public sealed class ChapterTwoRun
         _window.TapObject(popup.GetComponent<PopupCommonBase>()!.CloseBtn!.GameObject, 0.5f);
     }
 
-    private GameObject? Spotlight()
-        => _window.Runtime.Scenes.AllObjects().FirstOrDefault(o => o.Name == OVERLAY_NAME && o.ActiveInHierarchy);
+    private GameObject? Spotlight() => _window.Spotlight();
 
     private static UpgradeTooltipBase? UpgradeTooltip()
         => GameController.Instance.GameCanvas_Order_1?.GetComponentsInChildren<UpgradeTooltipBase>().FirstOrDefault(t => t.IsOpen);

@@ -19,6 +19,7 @@ public sealed class HandWindow : IDisposable
 
     // Only every few frames is drawn while the script waits, so a run of some minutes of play takes a short while.
     private const int DRAW_EVERY = 6;
+    private const string SPOTLIGHT_OVERLAY = "SquarePunchIndicator";
     private const int TAP_MARK_FRAMES = 40;
     private static readonly DateTime START_UTC = new(2025, 5, 1, 9, 0, 0, DateTimeKind.Utc);
 
@@ -95,7 +96,9 @@ public sealed class HandWindow : IDisposable
     /// <summary>Steps until the condition holds; a run that waits longer than <paramref name="maxSeconds"/> for <paramref name="what"/> ends.</summary>
     public void Require(Func<bool> condition, float maxSeconds, string what)
     {
-        if (!Until(condition, maxSeconds)) throw new InvalidOperationException($"After {maxSeconds} s the run still waits for {what}.");
+        if (Until(condition, maxSeconds)) return;
+        Shot("stuck-waiting");
+        throw new InvalidOperationException($"After {maxSeconds} s the run still waits for {what}.");
     }
 
     /// <summary>The window is minimised for <paramref name="away"/> of wall-clock time and restored, as a person would.</summary>
@@ -176,6 +179,17 @@ public sealed class HandWindow : IDisposable
         }
         Input.FeedPointerUp(to);
         Step();
+    }
+
+    /// <summary>The tutorial's spotlight overlay while one shows.</summary>
+    public GameObject? Spotlight()
+        => _runtime.Scenes.AllObjects().FirstOrDefault(o => o.Name == SPOTLIGHT_OVERLAY && o.ActiveInHierarchy);
+
+    /// <summary>A tap on the spotlight's lit hole, once it has shrunk onto its target.</summary>
+    public void TapSpotlightHole(GameObject spotlight)
+    {
+        Seconds(Game.SpotlightStepContext.SHRINK_SECONDS + 0.1f);
+        Tap(ScreenPointOf(spotlight.Transform.Find("Hole")!.GameObject));
     }
 
     /// <summary>Runs and draws one more frame and writes it as <c>NN-name.png</c>; returns the file's path.</summary>

@@ -38,9 +38,29 @@ public sealed class StaysRun
         return _shots;
     }
 
+    // The branch's first start lights its empty landmark spot; the landmark rises, and its own spotlight opens the
+    // landmark popup.
+    private void PlayLandmarkTutorial()
+    {
+        GameObject? spotlight = null;
+        _window.Require(() => (spotlight = _window.Spotlight()) != null, 10f, "the landmark spot's spotlight");
+        _window.Seconds(SpotlightStepContext.SHRINK_SECONDS + 0.1f);
+        Shot("landmark-spot-lit");
+        _window.TapSpotlightHole(spotlight!);
+        _window.Seconds(LandmarkTutorial.AFTER_RAISE_SECONDS + 0.2f);
+        _window.Require(() => (spotlight = _window.Spotlight()) != null, 10f, "the landmark's spotlight");
+        _window.TapSpotlightHole(spotlight!);
+        _window.Require(() => UIManager.Instance!.LandmarkPopup!.ActiveInHierarchy, 5f, "the landmark popup");
+        _window.Seconds(0.5f);
+        Shot("landmark-popup");
+        UIManager.CloseAllPopup();
+        _window.Seconds(0.5f);
+    }
+
     private void PlayInnAndRooms()
     {
         _build.MoveToBranch(INN_BRANCH);
+        PlayLandmarkTutorial();
         HandBuilding.Grant(3_000_000);
         var inn = (OneRoomRestaurantFacility)Map.Facilities[0];
         _build.Facility(inn, "the inn");

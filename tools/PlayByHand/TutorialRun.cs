@@ -12,7 +12,6 @@ namespace PlayByHand;
 public sealed class TutorialRun
 {
     private const float CHAPTER_SECONDS = 900f;
-    private const string OVERLAY_NAME = "SquarePunchIndicator";
 
     private readonly HandWindow _window;
     private readonly List<string> _shots = new();
@@ -99,8 +98,7 @@ public sealed class TutorialRun
         }
     }
 
-    private GameObject? Spotlight()
-        => _window.Runtime.Scenes.AllObjects().FirstOrDefault(o => o.Name == OVERLAY_NAME && o.ActiveInHierarchy);
+    private GameObject? Spotlight() => _window.Spotlight();
 
     private UpgradeTooltipBase? UpgradeTooltip()
         => GameController.Instance.GameCanvas_Order_1?.GetComponentsInChildren<UpgradeTooltipBase>().FirstOrDefault(t => t.IsOpen);
