@@ -49,10 +49,7 @@ public sealed class LandmarkTutorial : Behaviour
         _emptyLandmarkPlaceHolder!.SetActive(true);
 
         var first = landmarks[0];
-        // The spot may lie off the view the branch opens on, and the player cannot pan there while this runs: the
-        // camera moves onto it once the map lets it take focus moves.
-        var rig = GameController.HasInstance ? GameController.Instance.CameraController : null;
-        while (rig != null && !rig.InitMapComplete) yield return null;
+        // The spot may lie off the view the branch opens on, and the player cannot pan there while this runs.
         yield return TutorialSteps.WorldStepPreparation(_emptyLandmarkPlaceHolder.Transform);
         Step.ShowWorld(Overlays, first.Transform.Position, SPOT_SIZE, null, () =>
         {

@@ -40,10 +40,14 @@ public static class TutorialSteps
         yield return FocusBlocked(anchor);
     }
 
-    /// <summary>The blocker on, the 0.25 s camera move onto <paramref name="anchor"/>, 0.5 s, the blocker off.</summary>
+    /// <summary>
+    /// The blocker on, the 0.25 s camera move onto <paramref name="anchor"/> (once the map lets the camera take focus
+    /// moves: a step at a map's first start would otherwise lose its move), 0.5 s, the blocker off.
+    /// </summary>
     public static IEnumerator FocusBlocked(Transform? anchor)
     {
         Blocker(true);
+        while (anchor != null && Camera() is { InitMapComplete: false }) yield return null;
         if (anchor != null && Camera() is { } camera) camera.FocusCameraShortAndStop(anchor);
         yield return Wait.Seconds(WAIT);
         Blocker(false);

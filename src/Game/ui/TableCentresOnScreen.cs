@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine;
 
 namespace Game;
@@ -27,7 +28,7 @@ public sealed class TableCentresOnScreen : Behaviour
             _previous.AddRange(_centres);
             if (TooltipPlacement.MainCamera() is { } camera) BubblePlacement.TableCentres(camera, _centres);
             else _centres.Clear();
-            if (!System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_centres).SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_previous))) Version++;
+            if (!CollectionsMarshal.AsSpan(_centres).SequenceEqual(CollectionsMarshal.AsSpan(_previous))) Version++;
             return _centres;
         }
     }
