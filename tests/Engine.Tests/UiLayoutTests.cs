@@ -69,6 +69,67 @@ public class UiLayoutTests
         Assert.Equal(580, child.WorldRect.Width, 2);
     }
 
+    // A rect's size, worked out afresh from its anchors and size delta up to the canvas's screen.
+    private static Vector2 FreshSize(RectTransform rect, Canvas root)
+        => rect.Parent is RectTransform parent
+            ? FreshSize(parent, root) * (rect.AnchorMax - rect.AnchorMin) + rect.SizeDelta
+            : new Vector2(Screen.Width, Screen.Height) / root.ScaleFactor;
+
+    // A rect's local position, worked out afresh: its anchors' point in the parent's rectangle plus its offset.
+    private static Vector2 FreshLocal(RectTransform rect, Canvas root)
+    {
+        var parent = (RectTransform)rect.Parent!;
+        var size = FreshSize(parent, root);
+        var corner = -parent.Pivot * size;
+        var min = corner + size * rect.AnchorMin;
+        var max = corner + size * rect.AnchorMax;
+        return min + (max - min) * rect.Pivot + rect.AnchoredPosition;
+    }
+
+    [Fact]
+    public void A_rects_kept_layout_and_canvas_follow_every_change_above_and_at_it()
+    {
+        using var host = UiTestKit.Host(1280, 720);
+        var canvas = UiRoot.CreateCanvas("C");
+        var panel = UiFactory.Rect(canvas.Transform, "Panel", new Vector2(400, 300));
+        var other = UiFactory.Rect(canvas.Transform, "Other", new Vector2(600, 100));
+        var child = UiFactory.Rect(panel, "Child", Vector2.Zero);
+        child.Stretch(10, 20, 30, 40);
+        var leaf = UiFactory.Rect(child, "Leaf", new Vector2(50, 20));
+        leaf.SetAnchors(new Vector2(1, 1));
+        leaf.Pivot = new Vector2(1, 1);
+        Canvas? nested = null;
+        var steps = new (string Name, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("the panel grows", () => panel.SizeDelta = new Vector2(500, 320)),
+            ("the panel is set to the size it has", () => panel.SizeDelta = new Vector2(500, 320)),
+            ("the panel's pivot moves", () => panel.Pivot = new Vector2(0f, 1f)),
+            ("the child's anchors move", () => { child.AnchorMin = new Vector2(0.25f, 0f); child.AnchorMax = new Vector2(0.75f, 0.5f); }),
+            ("the leaf moves", () => leaf.AnchoredPosition = new Vector2(-5f, -6f)),
+            ("the child moves under another panel", () => child.SetParent(other, false)),
+            ("the other panel takes its own canvas", () => nested = other.GameObject.AddComponent<Canvas>()),
+            ("the other panel's canvas goes", () => { EngineObject.Destroy(nested); host.Step(); }),
+            ("the screen is resized", () => host.Runtime.SetScreenSize(1920, 1080)),
+            ("the child moves back", () => child.SetParent(panel, false)),
+        };
+
+        foreach (var (name, change) in steps)
+        {
+            change();
+            host.Step();
+            Assert.True(Vector2.Distance(FreshSize(leaf, canvas), leaf.Size) < 1e-3f, $"after \"{name}\" the leaf's size is stale");
+            foreach (var rect in new[] { child, leaf })
+            {
+                var local = new Vector2(rect.LocalPosition.X, rect.LocalPosition.Y);
+                Assert.True(Vector2.Distance(FreshLocal(rect, canvas), local) < 1e-3f, $"after \"{name}\" {rect.Name}'s place is stale");
+                Assert.Same(rect.GameObject.GetComponentInParent<Canvas>(), rect.GameObject.CanvasInParent);
+            }
+            Assert.Null(canvas.ParentCanvas);
+        }
+        Assert.Equal(1f, canvas.ScaleFactor, 4);
+    }
+
     [Fact]
     public void Canvas_under_a_plain_holder_object_lays_out_the_same_screen()
     {

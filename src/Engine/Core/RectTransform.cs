@@ -30,17 +30,36 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100, 100);
     private float _localZ;
 
-    /// <summary>Set by a root canvas: the rectangle a parentless rect transform lays itself out in.</summary>
-    internal Rect? RootRect { get; set; }
+    // Every change of a rect's anchors, pivot, size, root rectangle or parent counts here. A laid-out size and
+    // anchor point worked out while the count stood hold until it moves: they follow only from those values up the
+    // chain of parents, which otherwise would be walked up to the root at every read.
+    private static int _layoutChanges;
+    private int _laidOutAt = -1;
+    private Transform? _laidOutUnder;
+    private Vector2 _laidOutSize;
+    private Vector2 _laidOutAnchor;
+    private Rect? _rootRect;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; Changed(); } }
+    /// <summary>Set by a root canvas: the rectangle a parentless rect transform lays itself out in.</summary>
+    internal Rect? RootRect
+    {
+        get => _rootRect;
+        set
+        {
+            if (_rootRect == value) return;
+            _rootRect = value;
+            Resized();
+        }
+    }
+
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; Resized(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; Resized(); } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; Resized(); } }
     public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; Resized(); } }
 
     /// <summary>Sets both anchors to one point.</summary>
-    public void SetAnchors(Vector2 anchor) { _anchorMin = anchor; _anchorMax = anchor; Changed(); }
+    public void SetAnchors(Vector2 anchor) { _anchorMin = anchor; _anchorMax = anchor; Resized(); }
 
     /// <summary>Stretches over the whole parent, with insets.</summary>
     public void Stretch(float left = 0, float right = 0, float bottom = 0, float top = 0)
@@ -50,7 +69,7 @@ public sealed class RectTransform : Transform
         _pivot = new Vector2(0.5f, 0.5f);
         _sizeDelta = new Vector2(-(left + right), -(bottom + top));
         _anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
-        Changed();
+        Resized();
     }
 
     private RectTransform? ParentRect => Parent as RectTransform;
@@ -73,10 +92,25 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            if (Parent == null && RootRect is { } root) return root.Size;
-            var p = ParentRectangle;
-            return new Vector2(p.Width * (_anchorMax.X - _anchorMin.X), p.Height * (_anchorMax.Y - _anchorMin.Y)) + _sizeDelta;
+            LayOut();
+            return _laidOutSize;
         }
+    }
+
+    // Works out the size and the anchor point anew when a rect changed since they were last worked out.
+    private void LayOut()
+    {
+        if (_laidOutAt == Volatile.Read(ref _layoutChanges) && ReferenceEquals(_laidOutUnder, Parent)) return;
+        var changes = Volatile.Read(ref _layoutChanges);
+        var p = ParentRectangle;
+        _laidOutSize = Parent == null && RootRect is { } root
+            ? root.Size
+            : new Vector2(p.Width * (_anchorMax.X - _anchorMin.X), p.Height * (_anchorMax.Y - _anchorMin.Y)) + _sizeDelta;
+        var min = new Vector2(p.X + p.Width * _anchorMin.X, p.Y + p.Height * _anchorMin.Y);
+        var max = new Vector2(p.X + p.Width * _anchorMax.X, p.Y + p.Height * _anchorMax.Y);
+        _laidOutAnchor = min + (max - min) * _pivot;
+        _laidOutUnder = Parent;
+        _laidOutAt = changes;
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
@@ -91,10 +125,8 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var p = ParentRectangle;
-            var min = new Vector2(p.X + p.Width * _anchorMin.X, p.Y + p.Height * _anchorMin.Y);
-            var max = new Vector2(p.X + p.Width * _anchorMax.X, p.Y + p.Height * _anchorMax.Y);
-            return min + (max - min) * _pivot;
+            LayOut();
+            return _laidOutAnchor;
         }
     }
 
@@ -149,7 +181,13 @@ public sealed class RectTransform : Transform
 
     protected override bool KeepsLocalMatrix => false;
 
-    protected override void OnParentChanged() => Changed();
+    protected override void OnParentChanged() => Resized();
 
     private void Changed() => MarkDirty();
+
+    private void Resized()
+    {
+        Interlocked.Increment(ref _layoutChanges);
+        MarkDirty();
+    }
 }

@@ -60,7 +60,12 @@ public sealed class Runtime
     }
 
     /// <summary>The running engine. Throws when no host has created one.</summary>
-    public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running; create a host first.");
+    public static Runtime Current => _current ?? NoneRunning();
+
+    // Kept apart so the getter above stays small enough to inline.
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Runtime NoneRunning() => throw new InvalidOperationException("No engine runtime is running; create a host first.");
 
     public static bool HasCurrent => _current != null;
 

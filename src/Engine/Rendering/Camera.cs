@@ -58,27 +58,74 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnDisable() => EnabledCameras.Remove(this);
 
-    private Vector3 ToCameraSpace(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+    // What a world point's way onto the screen takes from the camera and the screen, kept while they stand: the
+    // buttons, bubbles and tables each ask for their screen points every frame.
+    private int _viewStamp = -1;
+    private bool _viewOrthographic;
+    private int _viewSize, _viewFieldOfView, _viewReferenceAspect, _viewWidth, _viewHeight;
+    private Vector3 _viewFrom;
+    private Quaternion _viewTurn;
+    private float _viewHalfHeight, _viewAspect, _viewTan;
+    private int _viewVersion;
+
+    /// <summary>
+    /// Changes whenever what the camera shows may have changed (its placement, its projection or the screen): a
+    /// screen point worked out under one version holds while the version and the world point stand.
+    /// </summary>
+    public int ViewVersion
+    {
+        get
+        {
+            ReadView();
+            return _viewVersion;
+        }
+    }
+
+    private void ReadView()
+    {
+        var stamp = Transform.WorldStamp;
+        var width = Screen.Width;
+        var height = Screen.Height;
+        if (stamp == _viewStamp && Orthographic == _viewOrthographic && Bits(OrthographicSize) == _viewSize
+            && Bits(FieldOfView) == _viewFieldOfView && Bits(ReferenceAspect) == _viewReferenceAspect
+            && width == _viewWidth && height == _viewHeight) return;
+        _viewFrom = Transform.Position;
+        _viewTurn = Quaternion.Inverse(Transform.Rotation);
+        _viewAspect = Aspect;
+        _viewHalfHeight = OrthographicHalfHeight;
+        _viewTan = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        _viewStamp = stamp;
+        _viewOrthographic = Orthographic;
+        _viewSize = Bits(OrthographicSize);
+        _viewFieldOfView = Bits(FieldOfView);
+        _viewReferenceAspect = Bits(ReferenceAspect);
+        _viewWidth = width;
+        _viewHeight = height;
+        _viewVersion++;
+    }
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
     private Vector3 FromCameraSpace(Vector3 local) => Transform.Position + Vector3.Transform(local, Transform.Rotation);
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var v = ToCameraSpace(world);
-        if (Orthographic)
+        ReadView();
+        var v = Vector3.Transform(world - _viewFrom, _viewTurn);
+        if (_viewOrthographic)
         {
-            var h = OrthographicHalfHeight;
-            return new Vector3(v.X / (h * Aspect) * 0.5f + 0.5f, v.Y / h * 0.5f + 0.5f, v.Z);
+            var h = _viewHalfHeight;
+            return new Vector3(v.X / (h * _viewAspect) * 0.5f + 0.5f, v.Y / h * 0.5f + 0.5f, v.Z);
         }
-        var t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        var t = _viewTan;
         var z = MathF.Abs(v.Z) < 1e-6f ? 1e-6f : v.Z;
-        return new Vector3(v.X / (z * t * Aspect) * 0.5f + 0.5f, v.Y / (z * t) * 0.5f + 0.5f, v.Z);
+        return new Vector3(v.X / (z * t * _viewAspect) * 0.5f + 0.5f, v.Y / (z * t) * 0.5f + 0.5f, v.Z);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var vp = WorldToViewportPoint(world);
-        return new Vector3(vp.X * Screen.Width, vp.Y * Screen.Height, vp.Z);
+        return new Vector3(vp.X * _viewWidth, vp.Y * _viewHeight, vp.Z);
     }
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport)

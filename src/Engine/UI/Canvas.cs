@@ -60,7 +60,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The canvas above this one, if any.</summary>
-    public Canvas? ParentCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
+    public Canvas? ParentCanvas => Transform.Parent?.GameObject.CanvasInParent;
 
     /// <summary>The sort order this canvas draws with: its own when it is a root or overrides sorting, else its parent's.</summary>
     public int EffectiveSortOrder => IsRootCanvas || OverrideSorting ? SortOrder : ParentCanvas!.EffectiveSortOrder;
@@ -93,11 +93,22 @@ public sealed class Canvas : Behaviour
         _listening = false;
     }
 
+    // The scale is asked for by every widget placed over the world each frame: it is worked out again only when
+    // the screen or the reference changed.
+    private (int Width, int Height, Vector2 Reference, float Match) _scaleFrom = (-1, -1, default, float.NaN);
+    private float _scale;
+
     private float ComputeScale()
     {
-        var logWidth = MathF.Log2(Screen.Width / _referenceResolution.X);
-        var logHeight = MathF.Log2(Screen.Height / _referenceResolution.Y);
-        return MathF.Pow(2, MathUtil.LerpUnclamped(logWidth, logHeight, _match));
+        var width = Screen.Width;
+        var height = Screen.Height;
+        if (width == _scaleFrom.Width && height == _scaleFrom.Height && _referenceResolution == _scaleFrom.Reference
+            && BitConverter.SingleToInt32Bits(_match) == BitConverter.SingleToInt32Bits(_scaleFrom.Match)) return _scale;
+        var logWidth = MathF.Log2(width / _referenceResolution.X);
+        var logHeight = MathF.Log2(height / _referenceResolution.Y);
+        _scale = MathF.Pow(2, MathUtil.LerpUnclamped(logWidth, logHeight, _match));
+        _scaleFrom = (width, height, _referenceResolution, _match);
+        return _scale;
     }
 
     /// <summary>Lays a root canvas's rectangle over the whole screen at the current scale.</summary>

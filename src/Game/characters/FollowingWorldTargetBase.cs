@@ -38,8 +38,42 @@ public class FollowingWorldTargetBase : Behaviour
     /// <summary>The screen point the widget follows this frame (a target and a camera are set).</summary>
     protected Vector2 TargetOnScreen()
     {
-        var screen = _camera!.WorldToScreenPoint(_target!.Position + Vector3.UnitY * _heightOffset);
-        return new Vector2(screen.X, screen.Y);
+        SeeTarget();
+        return _headSeen;
+    }
+
+    /// <summary>The target's own point (its feet) on the screen.</summary>
+    protected Vector2 TargetFeetOnScreen()
+    {
+        SeeTarget();
+        return _feetSeen;
+    }
+
+    // The target's head and feet on the screen, worked out again only when the target moved, the camera's view
+    // changed or the height did: a seated customer under a still camera keeps them.
+    private Transform? _seenTarget;
+    private Camera? _seenCamera;
+    private int _seenStamp, _seenView, _seenHeight;
+    private Vector2 _headSeen, _feetSeen;
+
+    private void SeeTarget()
+    {
+        var target = _target!;
+        var camera = _camera!;
+        var stamp = target.WorldStamp;
+        var view = camera.ViewVersion;
+        var height = BitConverter.SingleToInt32Bits(_heightOffset);
+        if (ReferenceEquals(target, _seenTarget) && ReferenceEquals(camera, _seenCamera) && stamp == _seenStamp && view == _seenView && height == _seenHeight) return;
+        var position = target.Position;
+        var head = camera.WorldToScreenPoint(position + Vector3.UnitY * _heightOffset);
+        var feet = camera.WorldToScreenPoint(position);
+        _headSeen = new Vector2(head.X, head.Y);
+        _feetSeen = new Vector2(feet.X, feet.Y);
+        _seenTarget = target;
+        _seenCamera = camera;
+        _seenStamp = stamp;
+        _seenView = view;
+        _seenHeight = height;
     }
 
     /// <summary>Scales the widget in, unless it is on screen already.</summary>

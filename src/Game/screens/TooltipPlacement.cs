@@ -9,7 +9,7 @@ public static class TooltipPlacement
     public static Camera? MainCamera() => GameController.HasInstance && GameController.Instance.MainCamera != null ? GameController.Instance.MainCamera : Camera.Main;
 
     /// <summary>Screen pixels per reference pixel of the canvas the widget lies on.</summary>
-    public static float CanvasScale(Component widget) => widget.GameObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+    public static float CanvasScale(Component widget) => widget.GameObject.CanvasInParent?.ScaleFactor ?? 1f;
 
     /// <summary>Returns a pooled widget; one made outside the pool (by a test or a scene) is only hidden.</summary>
     public static void ReturnToPool(GameObject widget)

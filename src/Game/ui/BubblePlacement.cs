@@ -78,8 +78,7 @@ public static class BubblePlacement
             {
                 if (!seats.TablePositionDict.TryGetValue(seat, out var table) || table == last || !EngineObject.IsAlive(table)) continue;
                 last = table;
-                var p = camera.WorldToScreenPoint(TableCentre(table));
-                into.Add(new Vector2(p.X, p.Y));
+                into.Add(TableCentreOnScreen(table, camera));
             }
         }
     }
@@ -89,9 +88,27 @@ public static class BubblePlacement
     {
         var dishes = table.TableFoodSpriteRenderers;
         if (dishes.Length == 0) return table.Transform.Position;
+        var memo = table.CentreMemo ??= new TableCentreMemo();
+        if (memo.Holds(dishes)) return memo.Centre;
         var sum = Vector3.Zero;
         foreach (var dish in dishes) sum += dish.WorldPoint;
-        return sum / dishes.Length;
+        memo.Centre = sum / dishes.Length;
+        return memo.Centre;
+    }
+
+    // A table's centre on the screen, worked out again only when the centre or the camera's view changed.
+    private static Vector2 TableCentreOnScreen(TableBase table, Camera camera)
+    {
+        var centre = TableCentre(table);
+        var memo = table.CentreMemo ??= new TableCentreMemo();
+        var view = camera.ViewVersion;
+        if (memo.Camera == camera && memo.View == view && memo.ScreenFrom == centre) return memo.Screen;
+        var p = camera.WorldToScreenPoint(centre);
+        memo.Camera = camera;
+        memo.View = view;
+        memo.ScreenFrom = centre;
+        memo.Screen = new Vector2(p.X, p.Y);
+        return memo.Screen;
     }
 
     private static Vector2 Rotate(Vector2 v, float degrees)
@@ -99,5 +116,44 @@ public static class BubblePlacement
         var r = degrees * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(r);
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+}
+
+/// <summary>
+/// What a table's centre was last worked out from (its dishes' world placements and offsets) and where it came out,
+/// on the world and on the screen: the tables stand still while the order bubbles ask for them every frame.
+/// </summary>
+internal sealed class TableCentreMemo
+{
+    private SpriteBillboard[]? _dishes;
+    private int[] _stamps = [];
+    private Vector3[] _offsets = [];
+
+    public Vector3 Centre;
+    public Camera? Camera;
+    public int View = -1;
+    public Vector3 ScreenFrom;
+    public Vector2 Screen;
+
+    /// <summary>True when the dishes stand as when <see cref="Centre"/> was worked out; else notes how they stand now.</summary>
+    public bool Holds(SpriteBillboard[] dishes)
+    {
+        var same = ReferenceEquals(dishes, _dishes);
+        if (!same)
+        {
+            _dishes = dishes;
+            _stamps = new int[dishes.Length];
+            _offsets = new Vector3[dishes.Length];
+        }
+        for (var i = 0; i < dishes.Length; i++)
+        {
+            var stamp = dishes[i].Transform.WorldStamp;
+            var offset = dishes[i].Offset;
+            if (stamp == _stamps[i] && offset.Equals(_offsets[i])) continue;
+            _stamps[i] = stamp;
+            _offsets[i] = offset;
+            same = false;
+        }
+        return same;
     }
 }

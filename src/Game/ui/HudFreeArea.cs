@@ -86,7 +86,7 @@ public static class HudFreeArea
     public static Rect? ScreenRect(GameObject? piece)
     {
         if (piece == null || !EngineObject.IsAlive(piece) || !piece.ActiveInHierarchy) return null;
-        if (piece.GetComponentInParent<Canvas>() is { } canvas && !canvas.IsActiveAndEnabled) return null;
+        if (piece.CanvasInParent is { } canvas && !canvas.IsActiveAndEnabled) return null;
         return LaidOutRect(piece);
     }
 

@@ -31,8 +31,7 @@ public sealed class RequestBubbleBase : FollowingWorldTargetBase
             return;
         }
         var head = TargetOnScreen();
-        var feet3 = _camera.WorldToScreenPoint(_target.Position);
-        var feet = new Vector2(feet3.X, feet3.Y);
+        var feet = TargetFeetOnScreen();
         var half = _rectTransform.SizeDelta * TooltipPlacement.CanvasScale(this) * 0.5f;
         var from = (head, feet, half, _tableCentres, _tableCentres!.Version);
         if (from != _lastFrom)

@@ -63,6 +63,7 @@ public sealed class WorldButtonLayer : Behaviour
     private (Camera, int, bool, float, float, float, int, int) _lastView;
     private int _view;
     private bool _wide;
+    private Vector2 _reach;
 
     private struct Placement
     {
@@ -71,6 +72,9 @@ public sealed class WorldButtonLayer : Behaviour
         public Vector2 Placed;
         // A spot tried lay beyond the rings (pushed back into the free area): any button could have blocked it.
         public bool Wide;
+        // How far from its rest, along each axis, the spots its search tried lay: only a button within that reach
+        // of its rest could have blocked one.
+        public Vector2 Reach;
         public int Order;
         public int Seen;
     }
@@ -265,7 +269,7 @@ public sealed class WorldButtonLayer : Behaviour
     }
 
     // Places the buttons of a frame that differs from the last: a button whose rest and size stand keeps its place
-    // unless a button that came, went or moved lies within its rings' reach.
+    // unless a button that came, went or moved lies within reach of a spot its search tried.
     private void PlaceChanged(int count, Rect free, float gap, bool redo)
     {
         _round++;
@@ -294,11 +298,12 @@ public sealed class WorldButtonLayer : Behaviour
         {
             var rest = _at[i];
             ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(_placements, _shown[i], out _);
-            if (!redo && _known[i] && !known.Wide && known.Rest == rest && known.Size == _size[i] && !Disturbed(i, gap))
+            if (!redo && _known[i] && !known.Wide && known.Rest == rest && known.Size == _size[i] && !Disturbed(i, known.Reach, gap))
                 _at[i] = known.Placed;
             else
             {
                 _wide = false;
+                _reach = Vector2.Zero;
                 if (i >= first) Search(i, free, gap);
                 if (!_known[i] || known.Placed != _at[i] || known.Size != _size[i])
                 {
@@ -309,18 +314,21 @@ public sealed class WorldButtonLayer : Behaviour
                 known.Size = _size[i];
                 known.Placed = _at[i];
                 known.Wide = _wide;
+                known.Reach = _reach;
             }
             known.Order = i;
             known.Seen = _round;
         }
     }
 
-    // A button placed this frame somewhere other than last frame (or gone) lies within reach of the i-th's rings.
-    private bool Disturbed(int i, float gap)
+    // A button placed this frame somewhere other than last frame (or gone) could have blocked a spot the i-th's search
+    // tried last time: it lies within the gap of the i-th at one of them, all within the reach around its rest.
+    private bool Disturbed(int i, Vector2 reach, float gap)
     {
-        var reach = MathF.Max(_size[i].X, _size[i].Y) * 0.5f * RINGS + gap + 1f;
+        var x = reach.X + gap + 1f;
+        var y = reach.Y + gap + 1f;
         foreach (var (at, size) in _changed)
-            if (MathF.Abs(at.X - _at[i].X) < (_size[i].X + size.X) * 0.5f + reach && MathF.Abs(at.Y - _at[i].Y) < (_size[i].Y + size.Y) * 0.5f + reach)
+            if (MathF.Abs(at.X - _at[i].X) < (_size[i].X + size.X) * 0.5f + x && MathF.Abs(at.Y - _at[i].Y) < (_size[i].Y + size.Y) * 0.5f + y)
                 return true;
         return false;
     }
@@ -349,6 +357,7 @@ public sealed class WorldButtonLayer : Behaviour
                 // A spot pushed back inside the free area can land beyond the rings: it is checked against all.
                 var within = MathF.Abs(spot.X - at.X) <= reach && MathF.Abs(spot.Y - at.Y) <= reach;
                 _wide |= !within;
+                _reach = Vector2.Max(_reach, Vector2.Abs(spot - at));
                 if (!IsClear(spot, i, gap, within ? _near : null)) continue;
                 _at[i] = spot;
                 return;

@@ -33,6 +33,9 @@ public sealed class TableBase : Behaviour, IPurchasableFurniture
     public Transform[] TableStaffPositions = [];
     public GameVariables.Direction[] TableStaffDirections = [];
 
+    /// <summary>The dishes' centre and its screen point as the order bubbles last asked for them.</summary>
+    internal TableCentreMemo? CentreMemo;
+
     /// <summary>Seats without chairs: a seated customer keeps the idle pose.</summary>
     public bool NoChair;
 
