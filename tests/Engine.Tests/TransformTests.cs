@@ -13,6 +13,9 @@ public class TransformTests
         return t.Parent == null ? local : local * Composed(t.Parent);
     }
 
+    private static Quaternion ComposedRotation(Transform t)
+        => t.Parent == null ? t.LocalRotation : Quaternion.Normalize(ComposedRotation(t.Parent) * t.LocalRotation);
+
     [Fact]
     public void A_childs_world_placement_and_its_inverse_follow_every_change_above_and_at_it()
     {
@@ -46,6 +49,7 @@ public class TransformTests
             host.Step();
             var expected = Composed(leaf);
             Assert.True(expected == leaf.LocalToWorldMatrix, $"after \"{name}\" the leaf's world matrix is stale");
+            Assert.True(ComposedRotation(leaf) == leaf.Rotation, $"after \"{name}\" the leaf's world rotation is stale");
             Matrix4x4.Invert(Composed(mid), out var midInverse);
             Assert.True(midInverse == mid.WorldToLocalMatrix, $"after \"{name}\" the middle's inverse is stale");
             var point = new Vector3(0.5f, -1f, 3f);

@@ -158,25 +158,12 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    // The canvas found on this object or above it, and the structure count it was found at.
-    private Canvas? _canvasInParent;
-    private int _canvasFoundAt = -1;
-
     /// <summary>
-    /// The nearest canvas on this object or above it (as <see cref="GetComponentInParent{T}"/> finds it), kept while
-    /// no object anywhere changed its components or parent: widgets placed over the world ask for it every frame.
+    /// The nearest canvas on this object or above it (as <see cref="GetComponentInParent{T}"/> finds it). A UI object
+    /// keeps it while no object anywhere changed its components or parent: widgets placed over the world ask for it
+    /// every frame.
     /// </summary>
-    public Canvas? CanvasInParent
-    {
-        get
-        {
-            var clock = Runtime.Current.StructureClock;
-            if (clock == _canvasFoundAt && _canvasInParent is not { IsDestroyed: true }) return _canvasInParent;
-            _canvasInParent = GetComponentInParent<Canvas>();
-            _canvasFoundAt = clock;
-            return _canvasInParent;
-        }
-    }
+    public Canvas? CanvasInParent => Transform is RectTransform rect ? rect.CanvasInParent() : GetComponentInParent<Canvas>();
 
     /// <summary>Finds an active object by name in the loaded scenes; a path with '/' walks down from a root.</summary>
     public static GameObject? Find(string name) => Runtime.Current.Scenes.FindActiveObject(name);

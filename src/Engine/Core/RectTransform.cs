@@ -39,6 +39,9 @@ public sealed class RectTransform : Transform
     private Vector2 _laidOutSize;
     private Vector2 _laidOutAnchor;
     private Rect? _rootRect;
+    // The canvas found on this object or above it, and the structure count it was found at.
+    private Canvas? _canvasInParent;
+    private int _canvasFoundAt = -1;
 
     /// <summary>Set by a root canvas: the rectangle a parentless rect transform lays itself out in.</summary>
     internal Rect? RootRect
@@ -175,6 +178,15 @@ public sealed class RectTransform : Transform
             }
             return new Rect(minX, minY, maxX - minX, maxY - minY);
         }
+    }
+
+    internal Canvas? CanvasInParent()
+    {
+        var clock = Runtime.Current.StructureClock;
+        if (clock == _canvasFoundAt && _canvasInParent is not { IsDestroyed: true }) return _canvasInParent;
+        _canvasInParent = GameObject.GetComponentInParent<Canvas>();
+        _canvasFoundAt = clock;
+        return _canvasInParent;
     }
 
     protected override Vector3 ComputeLocalPosition() => LocalPosition;

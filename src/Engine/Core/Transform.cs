@@ -18,6 +18,9 @@ public class Transform : Component
     private bool _worldDirty = true;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    // The world rotation is worked out when it is read, not at every refresh: most refreshed transforms (a walking
+    // figure's parts, a moved button) are only asked where they stand.
+    private bool _worldRotationStale;
     private int _worldStamp;
     private Matrix4x4 _localMatrix;
     private bool _localMatrixStale = true;
@@ -120,6 +123,11 @@ public class Transform : Component
         {
             if (_parent == null) return _localRotation;
             Refresh();
+            if (_worldRotationStale)
+            {
+                _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+                _worldRotationStale = false;
+            }
             return _worldRotation;
         }
         set
@@ -316,11 +324,12 @@ public class Transform : Component
         {
             _localToWorld = local;
             _worldRotation = _localRotation;
+            _worldRotationStale = false;
         }
         else
         {
             _localToWorld = local * _parent.LocalToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+            _worldRotationStale = true;
         }
         _worldDirty = false;
         _worldStamp++;
