@@ -24,6 +24,7 @@ public sealed class BenchFrameClock : Behaviour
     private static int _seen;
     private static int _capped;
     private static TimeSpan _cpuAtStart;
+    private static double _threadAtStart;
     private static TimeSpan _cpuAtCap;
     private static double _cappedWall;
     private static Stopwatch _cappedWatch = new();
@@ -41,13 +42,18 @@ public sealed class BenchFrameClock : Behaviour
     public static double VerticesPerFrame => _seen == 0 ? 0 : (double)_vertices / _seen;
     /// <summary>Process CPU time per uncapped frame, all threads (the software renderer's included).</summary>
     public static double CpuMillisecondsPerFrame { get; private set; }
+    /// <summary>
+    /// CPU time per uncapped frame of the thread that runs the game and sends the draws (the software renderer's
+    /// vertex work and triangle setup run on it too): while it stays near the frame time, it is what holds the frame.
+    /// </summary>
+    public static double MainThreadMillisecondsPerFrame { get; private set; }
     /// <summary>Cores the process kept busy on average while capped at 60 frames a second.</summary>
     public static double CappedCores { get; private set; }
 
     private static void Reset()
     {
         (_totalSeconds, _slowestSeconds, _draws, _vertices, _seen, _capped, _cappedWall) = (0, 0, 0, 0, 0, 0, 0);
-        (CpuMillisecondsPerFrame, CappedCores) = (0, 0);
+        (CpuMillisecondsPerFrame, MainThreadMillisecondsPerFrame, CappedCores) = (0, 0, 0);
         Warm.Reset();
         Watch.Reset();
     }
@@ -63,6 +69,7 @@ public sealed class BenchFrameClock : Behaviour
         if (_seen == 0 && !Watch.IsRunning)
         {
             _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            _threadAtStart = ThreadCpu.Seconds();
             Watch.Restart();
             return;
         }
@@ -80,6 +87,7 @@ public sealed class BenchFrameClock : Behaviour
             if (_seen == MeasuredFrames)
             {
                 CpuMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds / _seen;
+                MainThreadMillisecondsPerFrame = (ThreadCpu.Seconds() - _threadAtStart) * 1000.0 / _seen;
                 Raylib.SetTargetFPS(CAP);
             }
             return;

@@ -147,9 +147,9 @@ public static class WindowBench
     private static void Report(string name, int width, int height, string description)
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{RESULT}\t{name}\t{width}x{height}\t{BenchFrameClock.MeanMilliseconds:F2}\t{BenchFrameClock.SlowestMilliseconds:F2}\t{BenchFrameClock.DrawsPerFrame:F0}\t{BenchFrameClock.VerticesPerFrame:F0}\t{BenchFrameClock.CpuMillisecondsPerFrame:F2}\t{BenchFrameClock.CappedCores:F2}\t{BenchFrameClock.Frames}"));
+            $"{RESULT}\t{name}\t{width}x{height}\t{BenchFrameClock.MeanMilliseconds:F2}\t{BenchFrameClock.SlowestMilliseconds:F2}\t{BenchFrameClock.DrawsPerFrame:F0}\t{BenchFrameClock.VerticesPerFrame:F0}\t{BenchFrameClock.CpuMillisecondsPerFrame:F2}\t{BenchFrameClock.CappedCores:F2}\t{BenchFrameClock.Frames}\t{BenchFrameClock.MainThreadMillisecondsPerFrame:F2}"));
         Console.WriteLine($"{name}, window {width}x{height}: {BenchFrameClock.MeanMilliseconds:N2} ms per frame (slowest {BenchFrameClock.SlowestMilliseconds:N2} ms) over {BenchFrameClock.Frames} frames; " +
-            $"{BenchFrameClock.DrawsPerFrame:N0} world draws and {BenchFrameClock.VerticesPerFrame:N0} vertices a frame; CPU {BenchFrameClock.CpuMillisecondsPerFrame:N2} ms a frame; {BenchFrameClock.CappedCores:N2} cores busy at 60 frames a second");
+            $"{BenchFrameClock.DrawsPerFrame:N0} world draws and {BenchFrameClock.VerticesPerFrame:N0} vertices a frame; CPU {BenchFrameClock.CpuMillisecondsPerFrame:N2} ms a frame ({BenchFrameClock.MainThreadMillisecondsPerFrame:N2} ms on the game's thread); {BenchFrameClock.CappedCores:N2} cores busy at 60 frames a second");
         if (description.Length > 0) Console.WriteLine("  " + description);
     }
 

@@ -66,7 +66,7 @@ public sealed unsafe class FramebufferGl
     public static FramebufferGl? Load(out string missing)
     {
         missing = "";
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
+        if (!RaylibGl.Available)
         {
             missing = "the raylib library";
             return null;
@@ -75,10 +75,9 @@ public sealed unsafe class FramebufferGl
         var absent = new List<string>();
         IntPtr Get(string name)
         {
-            if (NativeLibrary.TryGetExport(library, "glad_gl" + name, out var slot) && slot != IntPtr.Zero && *(IntPtr*)slot != IntPtr.Zero)
-                return *(IntPtr*)slot;
-            absent.Add("gl" + name);
-            return IntPtr.Zero;
+            var pointer = RaylibGl.Pointer(name);
+            if (pointer == IntPtr.Zero) absent.Add("gl" + name);
+            return pointer;
         }
         gl.GenFramebuffers = (delegate* unmanaged<int, uint*, void>)Get("GenFramebuffers");
         gl.DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Get("DeleteFramebuffers");
@@ -121,5 +120,29 @@ public sealed unsafe class FramebufferGl
         var value = -1;
         GetFramebufferAttachmentParameteriv(FRAMEBUFFER, attachment, parameter, &value);
         return GetError() == NO_ERROR ? value : -1;
+    }
+}
+
+/// <summary>Raylib's own loaded GL function pointers, read by name (without the "gl" prefix); zero when absent.</summary>
+public static unsafe class RaylibGl
+{
+    private static IntPtr _library;
+    private static bool _tried;
+
+    public static bool Available => Library() != IntPtr.Zero;
+
+    public static IntPtr Pointer(string name)
+    {
+        var library = Library();
+        if (library == IntPtr.Zero) return IntPtr.Zero;
+        return NativeLibrary.TryGetExport(library, "glad_gl" + name, out var slot) && slot != IntPtr.Zero ? *(IntPtr*)slot : IntPtr.Zero;
+    }
+
+    private static IntPtr Library()
+    {
+        if (_tried) return _library;
+        _tried = true;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out _library)) _library = IntPtr.Zero;
+        return _library;
     }
 }

@@ -6,14 +6,16 @@ namespace Desktop;
 /// <summary>
 /// The shapes' geometry. Unit shapes are scaled to size when drawn; rounded boxes, capsules and rings would
 /// distort under an uneven scale, so they are built once per size. Round parts are built as finely as their size on
-/// the screen needs: the flat facets of a sphere or a cylinder stay within a fifth of a pixel of the true curve, the
-/// largest at the full detail.
+/// the screen needs: the flat facets of a sphere, a cylinder or a rounded edge stay within half a pixel of the true
+/// curve (under the window's multisampling that moves an edge pixel by less than the eye sees), the largest at the
+/// full detail. Every vertex costs the software renderer alike, so a figure a few pixels across must not carry the
+/// detail of a close-up.
 /// </summary>
 public sealed class MeshLibrary : IDisposable
 {
     /// <summary>How far a facet may lie inside the true curve, in pixels.</summary>
-    private const float FACET_PIXELS = 0.2f;
-    private const int FEWEST_SEGMENTS = 8;
+    private const float FACET_PIXELS = 0.5f;
+    private const int FEWEST_SEGMENTS = 4;
 
     private readonly Dictionary<(ShapeType, int, int, int, int, int), ShapeGeometry> _shapes = new();
 
@@ -24,8 +26,10 @@ public sealed class MeshLibrary : IDisposable
     public GpuShape Get(ShapeType type, Vector3 size, float cornerRadius = 0, float pixelRadius = float.PositiveInfinity)
     {
         size = Vector3.Abs(size);
-        var sized = type is ShapeType.RoundedBox or ShapeType.Capsule or ShapeType.Torus;
         var detail = Detail(type, size, cornerRadius, pixelRadius);
+        // A rounded edge too small to see is a plain box's edge.
+        if (type == ShapeType.RoundedBox && detail == 0) type = ShapeType.Box;
+        var sized = type is ShapeType.RoundedBox or ShapeType.Capsule or ShapeType.Torus;
         var key = sized ? (type, Quantize(size.X), Quantize(size.Y), Quantize(size.Z), Quantize(cornerRadius), detail) : (type, 0, 0, 0, 0, detail);
         if (!_shapes.TryGetValue(key, out var shape))
         {
@@ -52,13 +56,19 @@ public sealed class MeshLibrary : IDisposable
     {
         if (type is ShapeType.Box or ShapeType.Plane) return 0;
         if (float.IsPositiveInfinity(pixelRadius) || float.IsNaN(pixelRadius)) return type == ShapeType.RoundedBox ? ShapeMeshes.CORNER_STEPS : ShapeMeshes.SEGMENTS;
+        var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         if (type == ShapeType.RoundedBox)
         {
-            // The corner's share of the largest side, on the screen.
-            var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            // The corner's radius on the screen. A sharp corner stands (sqrt 2 - 1) r beyond the round one; a round
+            // edge of k steps (each a k-th of a quarter turn) lies r (1 - cos(pi / 4k)) inside the true curve.
             var corner = largest <= 0 ? 0 : pixelRadius * 2f * MathF.Min(cornerRadius, largest / 2) / largest;
-            return corner < 2f ? 1 : corner < 6f ? 2 : ShapeMeshes.CORNER_STEPS;
+            if (corner * (MathF.Sqrt(2f) - 1f) <= FACET_PIXELS) return 0;
+            for (var steps = 1; steps < ShapeMeshes.CORNER_STEPS; steps++)
+                if (corner * (1f - MathF.Cos(MathF.PI / (4f * steps))) <= FACET_PIXELS) return steps;
+            return ShapeMeshes.CORNER_STEPS;
         }
+        // A capsule is round across, not along: its curve is as wide as its thinner side.
+        if (type == ShapeType.Capsule && largest > 0) pixelRadius *= MathF.Min(size.X, size.Z) / largest;
         // A facet of a circle of radius r in n segments lies r (1 - cos(pi / n)) ~ r pi^2 / (2 n^2) inside it.
         var segments = (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(MathF.Max(0, pixelRadius) / (2 * FACET_PIXELS)));
         return Math.Clamp((segments + 3) / 4 * 4, FEWEST_SEGMENTS, ShapeMeshes.SEGMENTS);

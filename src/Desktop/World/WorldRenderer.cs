@@ -120,13 +120,17 @@ public sealed unsafe class WorldRenderer : IDisposable
             _still.Keep(key, width, height);
         }
 
+        // The still part, then each pass of what moves, is handed over as soon as it is sent (see GpuQueue).
+        GpuQueue.Hand();
         Raylib.BeginMode3D(rayCamera);
         Rlgl.DrawRenderBatchActive();
         UseShader(_lit, _litViewLoc, _litProjectionLoc, view, projection);
         _counting = _instances.DrawSolids(_counting);
+        GpuQueue.Hand();
         BeginOutlines(view, projection);
         _counting = _instances.DrawOutlines(_counting);
         EndOutlines();
+        GpuQueue.Hand();
 
         DrawShadows();
         Rlgl.DisableDepthMask();
@@ -136,8 +140,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        GpuQueue.Hand();
 
         DrawLabels(camera, runtime);
+        GpuQueue.Hand();
         LastFrame = _counting with
         {
             BakedShapes = _statics.BakedCount, ShapesAlone = _statics.AloneCount, PatchesBaked = _statics.BakedPatches, StillPictureReused = reused,

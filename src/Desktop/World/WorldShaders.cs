@@ -4,6 +4,8 @@ namespace Desktop;
 /// The GLSL of the world pass: a warm directional light with a sky-to-ground ambient and a touch of darkening near
 /// the floor on walls and props, and an outline pass that pushes each vertex out along its normal. Both read a
 /// shape's placement and colours as vertex inputs (see <see cref="WorldAttribute"/>), so one draw holds many shapes.
+/// A shape has one colour and the light only needs its height, so that is all a triangle carries across: every
+/// value passed on costs the software renderer's triangle setup.
 /// </summary>
 public static class WorldShaders
 {
@@ -17,12 +19,12 @@ public static class WorldShaders
         uniform mat4 matView;
         uniform mat4 matProjection;
         out vec3 fragNormal;
-        out vec3 fragPosition;
-        out vec4 fragColor;
+        out float fragHeight;
+        flat out vec4 fragColor;
         void main()
         {
             vec4 world = shapeModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            fragHeight = world.y;
             fragNormal = normalize(shapeNormal * vertexNormal);
             fragColor = shapeColor;
             gl_Position = matProjection * (matView * world);
@@ -32,8 +34,8 @@ public static class WorldShaders
     public const string LIT_FRAGMENT = """
         #version 330
         in vec3 fragNormal;
-        in vec3 fragPosition;
-        in vec4 fragColor;
+        in float fragHeight;
+        flat in vec4 fragColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyColor;
@@ -44,7 +46,7 @@ public static class WorldShaders
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, lightDirection), 0.0);
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-            float nearFloor = mix(0.78, 1.0, smoothstep(0.0, 0.55, fragPosition.y));
+            float nearFloor = mix(0.78, 1.0, smoothstep(0.0, 0.55, fragHeight));
             float occlusion = mix(nearFloor, 1.0, clamp(n.y, 0.0, 1.0));
             vec3 color = fragColor.rgb * (ambient + lightColor * diffuse) * occlusion;
             finalColor = vec4(color, fragColor.a);
