@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -107,8 +108,8 @@ public class Transform : Component
         get
         {
             if (_parent == null) return LocalPosition;
-            var m = LocalToWorldMatrix;
-            return new Vector3(m.M41, m.M42, m.M43);
+            Refresh();
+            return new Vector3(_localToWorld.M41, _localToWorld.M42, _localToWorld.M43);
         }
         set
         {
@@ -168,19 +169,19 @@ public class Transform : Component
     }
 
     /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>, kept until the world placement changes (widgets place themselves through their parent's every frame).</summary>
-    public Matrix4x4 WorldToLocalMatrix
+    public Matrix4x4 WorldToLocalMatrix => WorldToLocal().Matrix;
+
+    // The kept inverse, read in place: a button or bubble moved through its parent every frame copies no matrix.
+    private WorldToLocalCache WorldToLocal()
     {
-        get
+        var stamp = WorldStamp;
+        var cache = _worldToLocal ??= new WorldToLocalCache();
+        if (cache.Stamp != stamp)
         {
-            var stamp = WorldStamp;
-            var cache = _worldToLocal ??= new WorldToLocalCache();
-            if (cache.Stamp != stamp)
-            {
-                Matrix4x4.Invert(_localToWorld, out cache.Matrix);
-                cache.Stamp = stamp;
-            }
-            return cache.Matrix;
+            Matrix4x4.Invert(_localToWorld, out cache.Matrix);
+            cache.Stamp = stamp;
         }
+        return cache;
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -191,7 +192,7 @@ public class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal().Matrix);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -290,10 +291,15 @@ public class Transform : Component
     }
 
     /// <summary>Marks this transform and everything below it as needing new world values.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected internal void MarkDirty()
     {
         // A dirty transform's descendants are dirty too: refreshing a child always refreshes its parents first.
-        if (_worldDirty) return;
+        if (!_worldDirty) MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
         _worldDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
@@ -311,9 +317,15 @@ public class Transform : Component
     /// <summary>False when the local placement also follows something above it (a rect's anchors in its parent).</summary>
     protected virtual bool KeepsLocalMatrix => true;
 
+    // Kept small so every reader of a clean transform (most of them, most frames) checks the flag without a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (!_worldDirty) return;
+        if (_worldDirty) RefreshWorld();
+    }
+
+    private void RefreshWorld()
+    {
         if (_localMatrixStale || !KeepsLocalMatrix)
         {
             _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(ComputeLocalPosition());
