@@ -59,12 +59,13 @@ public sealed class MeshLibrary : IDisposable
         var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         if (type == ShapeType.RoundedBox)
         {
-            // The corner's radius on the screen. A sharp corner stands (sqrt 2 - 1) r beyond the round one; a round
-            // edge of k steps (each a k-th of a quarter turn) lies r (1 - cos(pi / 4k)) inside the true curve.
+            // The corner's radius on the screen. A sharp corner stands (sqrt 2 - 1) r beyond the round one. Each of
+            // the two faces meeting at an edge rounds half of it, so an edge of k steps turns in 2k facets, each lying
+            // r (1 - cos(pi / 8k)) inside the true curve.
             var corner = largest <= 0 ? 0 : pixelRadius * 2f * MathF.Min(cornerRadius, largest / 2) / largest;
             if (corner * (MathF.Sqrt(2f) - 1f) <= FACET_PIXELS) return 0;
             for (var steps = 1; steps < ShapeMeshes.CORNER_STEPS; steps++)
-                if (corner * (1f - MathF.Cos(MathF.PI / (4f * steps))) <= FACET_PIXELS) return steps;
+                if (corner * (1f - MathF.Cos(MathF.PI / (8f * steps))) <= FACET_PIXELS) return steps;
             return ShapeMeshes.CORNER_STEPS;
         }
         // A capsule is round across, not along: its curve is as wide as its thinner side.
