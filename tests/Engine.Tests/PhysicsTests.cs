@@ -177,6 +177,28 @@ public class PhysicsTests
         Assert.Equal(after, string.Join(", ", doorEvents!.Events));
     }
 
+    [Fact]
+    public void A_collider_turned_into_a_trigger_and_back_starts_and_ends_its_overlaps()
+    {
+        using var host = new HeadlessHost();
+        var door = Box("door", Vector3.Zero);
+        var doorEvents = door.AddComponent<TriggerRecorder>();
+        var agent = new GameObject("agent");
+        agent.AddComponent<Rigidbody>();
+        agent.AddComponent<SphereCollider>();
+        host.Step(3);
+        Assert.Empty(doorEvents.Events);
+
+        // Nothing else changes meanwhile: the switch alone must count.
+        door.GetComponent<BoxCollider>()!.IsTrigger = true;
+        host.Step(3);
+        Assert.Equal(["enter agent"], doorEvents.Events);
+
+        door.GetComponent<BoxCollider>()!.IsTrigger = false;
+        host.Step(3);
+        Assert.Equal(["enter agent", "exit agent"], doorEvents.Events);
+    }
+
     [Theory]
     [InlineData("the body grows")]
     [InlineData("the body's centre moves")]

@@ -131,6 +131,34 @@ public class UiLayoutTests
     }
 
     [Fact]
+    public void A_nested_canvas_takes_the_scale_of_the_root_it_lies_under_now()
+    {
+        using var host = UiTestKit.Host(1280, 720);
+        var small = UiRoot.CreateCanvas("Small");
+        var large = UiRoot.CreateCanvas("Large");
+        large.ReferenceResolution = new Vector2(640, 360);
+        var panel = UiFactory.Rect(small.Transform, "Panel", new Vector2(100, 100));
+        var nested = panel.GameObject.AddComponent<Canvas>();
+        var steps = new (string Name, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("the panel moves under the other root", () => panel.SetParent(large.RectTransform!, false)),
+            ("the other root is put under the first", () => large.Transform.SetParent(small.Transform, false)),
+            ("the first root's canvas goes", () => { EngineObject.Destroy(small); host.Step(); }),
+        };
+
+        foreach (var (name, change) in steps)
+        {
+            change();
+            host.Step();
+            var root = nested;
+            for (var above = nested.ParentCanvas; above != null; above = above.ParentCanvas) root = above;
+            Assert.True(ReferenceEquals(root, nested.RootCanvas), $"after \"{name}\" the nested canvas keeps a stale root");
+            Assert.Equal(root.ScaleFactor, nested.ScaleFactor);
+        }
+    }
+
+    [Fact]
     public void Canvas_under_a_plain_holder_object_lays_out_the_same_screen()
     {
         using var host = UiTestKit.Host(1280, 720);

@@ -21,8 +21,19 @@ public abstract class Collider : Behaviour
     internal int BodyStamp;
     internal int QueryStamp;
 
+    private bool _isTrigger;
+
     /// <summary>A trigger reports enter and exit instead of blocking.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            Owner?.KindsChanged();
+        }
+    }
 
     /// <summary>The body this collider moves with: a <see cref="Rigidbody"/> on its object or on a parent.</summary>
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();

@@ -14,6 +14,12 @@ public sealed class PhysicsSystem : IFrameSystem
 {
     private readonly Runtime _runtime;
     private readonly List<Collider> _colliders = new();
+    // The triggers, and the colliders that move with a body, in the order of _colliders: most colliders are neither
+    // (furniture, fixtures), and a step need not visit them. Sorted out again after a collider came or went, turned
+    // trigger or not, or a structure change may have given one a body or taken it away.
+    private readonly List<Collider> _triggerColliders = new();
+    private readonly List<Collider> _bodyColliders = new();
+    private bool _kindsStale = true;
     private readonly TriggerGrid _triggers = new();
     private readonly Dictionary<long, TriggerPair> _pairs = new();
     private readonly List<Collider> _candidates = new();
@@ -39,7 +45,11 @@ public sealed class PhysicsSystem : IFrameSystem
         _structureSeen = -1;
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
+        _kindsStale = true;
     }
+
+    /// <summary>A collider of this system turned trigger or turned back.</summary>
+    internal void KindsChanged() => _kindsStale = true;
 
     internal void Unregister(Collider collider)
     {
@@ -50,6 +60,7 @@ public sealed class PhysicsSystem : IFrameSystem
         _colliders.RemoveAt(_colliders.Count - 1);
         collider.Owner = null;
         collider.Slot = -1;
+        _kindsStale = true;
     }
 
     // ---------------- Triggers ----------------
@@ -71,13 +82,30 @@ public sealed class PhysicsSystem : IFrameSystem
         // Most frames change no component or parent anywhere; then no collider's body can have changed.
         var structureChanged = _runtime.StructureClock != _structureSeen;
         _structureSeen = _runtime.StructureClock;
-        foreach (var c in _colliders)
+        if (structureChanged)
         {
-            if (structureChanged && NewestStructure(c) > c.BodyStamp) FindBodyAndListeners(c);
-            if (!c.IsTrigger) continue;
+            foreach (var c in _colliders)
+                if (NewestStructure(c) > c.BodyStamp) FindBodyAndListeners(c);
+            _kindsStale = true;
+        }
+        if (_kindsStale) SortKinds();
+        foreach (var c in _triggerColliders)
+        {
             c.RefreshShape();
             _triggers.Insert(c);
             if (c.StepBody != null) _triggersWithBody++;
+        }
+    }
+
+    private void SortKinds()
+    {
+        _kindsStale = false;
+        _triggerColliders.Clear();
+        _bodyColliders.Clear();
+        foreach (var c in _colliders)
+        {
+            if (c.IsTrigger) _triggerColliders.Add(c);
+            if (c.StepBody != null) _bodyColliders.Add(c);
         }
     }
 
@@ -92,11 +120,10 @@ public sealed class PhysicsSystem : IFrameSystem
 
     private void FindOverlaps()
     {
-        foreach (var c in _colliders)
+        // A pair needs a body on one side: a collider without one can only meet a trigger that has one, so when no
+        // trigger has a body only the colliders with one are visited.
+        foreach (var c in _triggersWithBody == 0 ? _bodyColliders : _colliders)
         {
-            // A pair needs a body on one side: a collider without one can only meet a trigger that has one, so when
-            // no trigger has a body its place is not even needed.
-            if (c.StepBody == null && _triggersWithBody == 0) continue;
             if (!c.IsTrigger) c.RefreshShape();
             if (!_triggers.MayTouchAny(c.Shape)) continue;
             _candidates.Clear();

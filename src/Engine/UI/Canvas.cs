@@ -44,17 +44,26 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Screen pixels per reference pixel (of the root canvas for a nested one).</summary>
-    public float ScaleFactor => IsRootCanvas ? ComputeScale() : RootCanvas.ScaleFactor;
+    public float ScaleFactor => RootCanvas.ComputeScale();
 
     /// <summary>No canvas above this one.</summary>
     public bool IsRootCanvas => ParentCanvas == null;
+
+    // The root found above this canvas, and the structure count it was found at: widgets ask for their canvas's scale
+    // every frame, and the canvases above them change only with the object structure.
+    private Canvas? _rootCanvas;
+    private int _rootFoundAt = -1;
 
     public Canvas RootCanvas
     {
         get
         {
+            var clock = Runtime.Current.StructureClock;
+            if (clock == _rootFoundAt && _rootCanvas is { IsDestroyed: false }) return _rootCanvas;
             var c = this;
             while (c.ParentCanvas is { } p) c = p;
+            _rootCanvas = c;
+            _rootFoundAt = clock;
             return c;
         }
     }
