@@ -204,15 +204,28 @@ public sealed class CameraController : Behaviour
         get
         {
             if (!_hasViewArea || _camera == null) return (minX, maxX, minZ, maxZ);
-            var offset = GroundToCameraOffset;
-            var (halfWidth, halfDepth) = GroundHalfExtents();
-            var (left, right, top, bottom) = HudInsetsInWorld();
-            var (cx, cz) = HudCentreShift();
-            var (x0, x1) = Range(_viewAreaMin.X + halfWidth - left, _viewAreaMax.X - halfWidth + right, (_viewAreaMin.X + _viewAreaMax.X) * 0.5f - cx);
-            var farRise = FAR_EDGE_HEIGHT / MathF.Tan(VIEW_PITCH * MathUtil.Deg2Rad);
-            var (z0, z1) = Range(_viewAreaMin.Y + halfDepth - bottom, _viewAreaMax.Y + farRise - halfDepth + top, (_viewAreaMin.Y + _viewAreaMax.Y + farRise) * 0.5f - cz);
-            return (x0 + offset.X, x1 + offset.X, z0 + offset.Z, z1 + offset.Z);
+            // Asked every frame; the bounds follow only from these.
+            var from = (_camera, _camera.OrthographicSize, _camera.ReferenceAspect, Screen.Width, Screen.Height, HudInsets, _viewAreaMin, _viewAreaMax);
+            if (from == _boundsFrom) return _bounds;
+            _boundsFrom = from;
+            _bounds = BoundsOfView();
+            return _bounds;
         }
+    }
+
+    private (Camera?, float, float, int, int, HudInsets, Vector2, Vector2) _boundsFrom;
+    private (float MinX, float MaxX, float MinZ, float MaxZ) _bounds;
+
+    private (float MinX, float MaxX, float MinZ, float MaxZ) BoundsOfView()
+    {
+        var offset = GroundToCameraOffset;
+        var (halfWidth, halfDepth) = GroundHalfExtents();
+        var (left, right, top, bottom) = HudInsetsInWorld();
+        var (cx, cz) = HudCentreShift();
+        var (x0, x1) = Range(_viewAreaMin.X + halfWidth - left, _viewAreaMax.X - halfWidth + right, (_viewAreaMin.X + _viewAreaMax.X) * 0.5f - cx);
+        var farRise = FAR_EDGE_HEIGHT / MathF.Tan(VIEW_PITCH * MathUtil.Deg2Rad);
+        var (z0, z1) = Range(_viewAreaMin.Y + halfDepth - bottom, _viewAreaMax.Y + farRise - halfDepth + top, (_viewAreaMin.Y + _viewAreaMax.Y + farRise) * 0.5f - cz);
+        return (x0 + offset.X, x1 + offset.X, z0 + offset.Z, z1 + offset.Z);
     }
 
     private static (float, float) Range(float low, float high, float middle) => low <= high ? (low, high) : (middle, middle);

@@ -23,6 +23,9 @@ public sealed class WorldButton : Behaviour, IShownOnScreen
     internal Vector2 RestAt;
     internal Vector3 RestScale;
 
+    /// <summary>The light a reward's face turns behind its disc; none for a job button.</summary>
+    internal Transform? FaceShine { get; private set; }
+
     public WorldButtonKind Kind = WorldButtonKind.Cook;
 
     /// <summary>World units above the object's position where the button stands.</summary>
@@ -114,6 +117,7 @@ public sealed class WorldButton : Behaviour, IShownOnScreen
     {
         if (IsAlive(_face)) return;
         _face = WorldButtonTemplates.Face(Kind, layer.Transform, out _label, out var button);
+        FaceShine = _face.Transform.ChildCount > 0 && _face.Transform.GetChild(0) is { } first && first.GameObject.Name == WorldButtonTemplates.SHINE ? first : null;
         button.OnClick.AddListener(Tap);
         ShowLabel();
         _face.SetActive(GameObject.ActiveInHierarchy);

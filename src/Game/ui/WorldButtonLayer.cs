@@ -192,8 +192,7 @@ public sealed class WorldButtonLayer : Behaviour
     // scale, its shine turned.
     private Vector2 Rest(WorldButton button, RectTransform rect, Rect free, Camera camera, float scale, Quaternion shine)
     {
-        if (button.IsReward && rect.Transform.ChildCount > 0 && rect.Transform.GetChild(0) is { } face && face.GameObject.Name == WorldButtonTemplates.SHINE)
-            face.LocalRotation = shine;
+        if (button.IsReward && button.FaceShine is { } turning) turning.LocalRotation = shine;
         var from = (button.Transform.WorldStamp, _view, free, scale, rect.SizeDelta, button.Height, button.IsReward);
         if (KeepsPlaces && from == button.RestFrom && rect.LocalScale == button.RestScale) return button.RestAt;
         button.RestFrom = from;
