@@ -72,11 +72,12 @@ public static class BubblePlacement
         foreach (var facility in map.Facilities)
         {
             if (!EngineObject.IsAlive(facility) || facility is not ISeatedFacility seated) continue;
-            var seats = seated.Seats;
+            var tables = seated.Seats.OpenedTables;
             TableBase? last = null;
-            for (var seat = 0; seat < seats.TableOpenedAmount; seat++)
+            for (var k = 0; k < tables.Count; k++)
             {
-                if (!seats.TablePositionDict.TryGetValue(seat, out var table) || table == last || !EngineObject.IsAlive(table)) continue;
+                var table = tables[k];
+                if (table == last || !EngineObject.IsAlive(table)) continue;
                 last = table;
                 into.Add(TableCentreOnScreen(table, camera));
             }

@@ -162,8 +162,15 @@ public sealed class WorldButtonLayer : Behaviour
         Separate(free, scale);
         var lift = Bounce(Time.TimeSinceStart) * BOUNCE_HEIGHT * scale;
         var firstReward = _shown.Count - _rewards.Count;
+        // The faces lie on this layer: each is moved through the layer's inverse, read once.
+        var toLayer = Transform.WorldToLocalMatrix;
         for (var k = _fixed; k < _shown.Count; k++)
-            _shown[k].Position = new Vector3(_at[k].X, _at[k].Y + (k >= firstReward ? lift : 0f), 0f);
+        {
+            var face = _shown[k];
+            var at = new Vector3(_at[k].X, _at[k].Y + (k >= firstReward ? lift : 0f), 0f);
+            if (face.Parent == Transform) face.LocalPosition = Vector3.Transform(at, toLayer);
+            else face.Position = at;
+        }
     }
 
     /// <summary>Puts one button over its world point, as it stands this frame.</summary>

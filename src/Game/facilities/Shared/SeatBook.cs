@@ -20,6 +20,7 @@ public sealed class SeatBook
     private readonly List<SpriteBillboard?> _tableFoodSpriteRenderers = new();
     private readonly List<bool> _tableStatus = new();
     private readonly Dictionary<int, TableBase> _tablePositionDict = new();
+    private readonly List<TableBase> _openedTables = new();
     private readonly Dictionary<int, int> _customerPositions = new();
 
     /// <param name="dishesAreTipSpots">
@@ -39,6 +40,9 @@ public sealed class SeatBook
     public IReadOnlyList<GameVariables.Direction> TableStaffDirections => _tableStaffDirections;
     public IReadOnlyDictionary<int, TableBase> TablePositionDict => _tablePositionDict;
 
+    /// <summary>The tables of the opened seats in seat order, each once for its run of seats.</summary>
+    public IReadOnlyList<TableBase> OpenedTables => _openedTables;
+
     /// <summary>
     /// Appends an opened table's seats. A table without tip spots leaves its tips where its dishes show.
     /// </summary>
@@ -52,6 +56,7 @@ public sealed class SeatBook
             if (_dishesAreTipSpots) table.TipPositions = tips;
             else TwDebug.LogError("팁 포지션이 할당되지 않은 테이블: " + table.GameObject.Name);
         }
+        if (seats > 0 && (_openedTables.Count == 0 || _openedTables[^1] != table)) _openedTables.Add(table);
         for (var k = 0; k < seats; k++)
         {
             _tablePositionDict[_tableStatus.Count] = table;
