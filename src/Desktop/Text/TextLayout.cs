@@ -1,0 +1,26 @@
+namespace Desktop;
+
+/// <summary>A laid-out text: its lines, the widest line's width and the block's height at plain line spacing.</summary>
+public sealed class TextLayout
+{
+    private readonly List<TextLine> _lines;
+
+    public TextLayout(List<TextLine> lines)
+    {
+        _lines = lines;
+        for (var i = 0; i < lines.Count; i++) Width = Math.Max(Width, lines[i].Width);
+        Height = TextDrawer.BlockHeight(lines);
+    }
+
+    public IReadOnlyList<TextLine> Lines => _lines;
+
+    public float Width { get; }
+
+    public float Height { get; }
+}
+
+/// <summary>
+/// What a best-fit text fits into. Its spans give their own size, or NaN to take the fitted size; either is then
+/// multiplied by <paramref name="Scale"/>.
+/// </summary>
+public readonly record struct FitBox(float MinSize, float MaxSize, float Scale, float Width, float Height, bool Wrap, float LineSpacing);
