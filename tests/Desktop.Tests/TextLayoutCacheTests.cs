@@ -41,6 +41,8 @@ public class TextLayoutCacheTests
                 Assert.Same(kept, text.Layout(spans, width, wrap));
                 var recoloured = spans.Select(s => s with { Color = Color.Red }).ToArray();
                 Assert.Same(kept, text.Layout(recoloured, width, wrap));
+                // The drawer's one reused layout (for texts not kept) is laid out into again each time.
+                SameLayout(text.LayoutAnew(spans, width, wrap), text.LayoutOnce(spans, width, wrap), $"{what}, laid out into the reused layout");
 
                 var fitSpans = spans.Select(s => s with { Size = float.NaN }).ToArray();
                 Assert.Equal(text.FitSizeAnew(fitSpans, fit), text.FitSize(fitSpans, fit));

@@ -18,6 +18,9 @@ public sealed class TextDrawer
     private const int FIT_STEPS = 7;
 
     private readonly FontLibrary _fonts;
+    private readonly TextLayout _scratch = new(new List<TextLine>());
+    private readonly List<TextLine> _spareLines = new();
+    private readonly List<PlacedGlyph> _carried = new();
     private TextSpan[] _probe = new TextSpan[4];
 
     public TextDrawer(FontLibrary fonts)
@@ -41,7 +44,25 @@ public sealed class TextDrawer
     public List<TextLine> LayoutAnew(ReadOnlySpan<TextSpan> spans, float maxWidth, bool wrap)
     {
         var lines = new List<TextLine>();
-        var line = new TextLine();
+        LayOut(spans, maxWidth, wrap, lines, null);
+        return lines;
+    }
+
+    /// <summary>Lays the spans out into the drawer's one reused layout, good until the next call: for texts not worth keeping.</summary>
+    public TextLayout LayoutOnce(ReadOnlySpan<TextSpan> spans, float maxWidth, bool wrap)
+    {
+        var lines = _scratch.LineList;
+        _spareLines.AddRange(lines);
+        lines.Clear();
+        LayOut(spans, maxWidth, wrap, lines, _spareLines);
+        _scratch.Measure();
+        return _scratch;
+    }
+
+    /// <summary>Adds the lines of the spans to <paramref name="lines"/>, taking line objects from <paramref name="spare"/> while it has any.</summary>
+    private void LayOut(ReadOnlySpan<TextSpan> spans, float maxWidth, bool wrap, List<TextLine> lines, List<TextLine>? spare)
+    {
+        var line = Take();
         var x = 0f;
         var breakAt = -1;
         for (var s = 0; s < spans.Length; s++)
@@ -73,13 +94,21 @@ public sealed class TextDrawer
         }
         line.Trim();
         lines.Add(line);
-        return lines;
+
+        TextLine Take()
+        {
+            if (spare is not { Count: > 0 }) return new TextLine();
+            var reused = spare[^1];
+            spare.RemoveAt(spare.Count - 1);
+            reused.Clear();
+            return reused;
+        }
 
         void NewLine()
         {
             line.Trim();
             lines.Add(line);
-            line = new TextLine();
+            line = Take();
             x = 0;
             breakAt = -1;
         }
@@ -92,7 +121,9 @@ public sealed class TextDrawer
                 line.Size = size;
                 return;
             }
-            var carried = line.Glyphs.GetRange(breakAt, line.Glyphs.Count - breakAt);
+            var carried = _carried;
+            carried.Clear();
+            for (var i = breakAt; i < line.Glyphs.Count; i++) carried.Add(line.Glyphs[i]);
             line.Glyphs.RemoveRange(breakAt, carried.Count);
             NewLine();
             var shift = carried[0].X;
@@ -126,7 +157,7 @@ public sealed class TextDrawer
             var mid = (lo + hi) / 2;
             for (var s = 0; s < spans.Length; s++)
                 probe[s] = spans[s] with { Size = (float.IsNaN(spans[s].Size) ? mid : spans[s].Size) * box.Scale };
-            var lines = LayoutAnew(probe, box.Width, box.Wrap);
+            var lines = LayoutOnce(probe, box.Width, box.Wrap).Lines;
             var fits = BlockHeight(lines, box.LineSpacing) <= box.Height;
             for (var l = 0; fits && l < lines.Count; l++) fits = lines[l].Width <= box.Width + 0.5f;
             if (fits) lo = mid;
@@ -183,7 +214,23 @@ public sealed class TextDrawer
     {
         var span = new TextSpan(text, size, color, bold);
         var spans = new ReadOnlySpan<TextSpan>(in span);
-        var layout = Layout(spans, float.MaxValue, false);
+        DrawCentered(Layout(spans, float.MaxValue, false), spans, center, shadow);
+    }
+
+    /// <summary>
+    /// Draws one line of text centred on a point without keeping its layout: for texts whose size changes every
+    /// frame (a sleeper's rising "z"s grow as they go), which would only churn the cache.
+    /// </summary>
+    public void DrawCenteredOnce(string text, Vector2 center, float size, Color color, bool bold = false, Color? shadow = null)
+    {
+        var span = new TextSpan(text, size, color, bold);
+        var spans = new ReadOnlySpan<TextSpan>(in span);
+        DrawCentered(LayoutOnce(spans, float.MaxValue, false), spans, center, shadow);
+    }
+
+    /// <summary>Draws a one-line layout of <paramref name="spans"/> centred on a point.</summary>
+    public void DrawCentered(TextLayout layout, ReadOnlySpan<TextSpan> spans, Vector2 center, Color? shadow = null)
+    {
         var w = layout.Width;
         var h = layout.Height;
         Draw(layout, spans, new Rectangle(center.X - w / 2, center.Y - h / 2, w, h), new Vector2(0.5f, 0.5f), 1f, shadow);

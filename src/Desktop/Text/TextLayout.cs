@@ -8,15 +8,24 @@ public sealed class TextLayout
     public TextLayout(List<TextLine> lines)
     {
         _lines = lines;
-        for (var i = 0; i < lines.Count; i++) Width = Math.Max(Width, lines[i].Width);
-        Height = TextDrawer.BlockHeight(lines);
+        Measure();
     }
 
     public IReadOnlyList<TextLine> Lines => _lines;
 
-    public float Width { get; }
+    public float Width { get; private set; }
 
-    public float Height { get; }
+    public float Height { get; private set; }
+
+    /// <summary>The lines themselves, for the drawer's reused layout to be laid out into again.</summary>
+    internal List<TextLine> LineList => _lines;
+
+    internal void Measure()
+    {
+        Width = 0;
+        for (var i = 0; i < _lines.Count; i++) Width = Math.Max(Width, _lines[i].Width);
+        Height = TextDrawer.BlockHeight(_lines);
+    }
 }
 
 /// <summary>
