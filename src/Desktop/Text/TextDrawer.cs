@@ -166,14 +166,6 @@ public sealed class TextDrawer
         return lo;
     }
 
-    /// <summary>Width and height of a single-size text without wrapping.</summary>
-    public Vector2 Measure(string text, float size, bool bold = false)
-    {
-        var span = new TextSpan(text, size, Color.White, bold);
-        var layout = Layout(new ReadOnlySpan<TextSpan>(in span), float.MaxValue, false);
-        return new Vector2(layout.Width, layout.Height);
-    }
-
     public static float BlockHeight(IReadOnlyList<TextLine> lines, float lineSpacing = 1f)
     {
         // Summed in double, as Enumerable.Sum does for floats, so heights stay what they were.

@@ -36,8 +36,7 @@ public sealed class TextLayoutCache
 
     public void AddLayout(ReadOnlySpan<TextSpan> spans, float maxWidth, bool wrap, TextLayout layout)
     {
-        var entry = Add(spans, LayoutWidth(maxWidth, wrap), wrap, default, false);
-        if (entry != null) entry.Layout = layout;
+        Add(spans, LayoutWidth(maxWidth, wrap), wrap, default, false).Layout = layout;
     }
 
     public bool TryGetFit(ReadOnlySpan<TextSpan> spans, in FitBox box, out float size)
@@ -49,8 +48,7 @@ public sealed class TextLayoutCache
 
     public void AddFit(ReadOnlySpan<TextSpan> spans, in FitBox box, float size)
     {
-        var entry = Add(spans, 0, false, box, true);
-        if (entry != null) entry.FittedSize = size;
+        Add(spans, 0, false, box, true).FittedSize = size;
     }
 
     /// <summary>Without wrapping the width does not change the layout, so texts whose box changes keep theirs.</summary>
@@ -70,11 +68,12 @@ public sealed class TextLayoutCache
         return null;
     }
 
-    private Entry? Add(ReadOnlySpan<TextSpan> spans, float maxWidth, bool wrap, in FitBox box, bool fit)
+    private Entry Add(ReadOnlySpan<TextSpan> spans, float maxWidth, bool wrap, in FitBox box, bool fit)
     {
         if (Find(spans, maxWidth, wrap, box, fit, out var hash) is { } known) return known;
         if (Count >= MAX_ENTRIES) Sweep(Frame);
-        if (Count >= MAX_ENTRIES) return null;
+        // Every entry was used this frame (or frames are not counted): start afresh rather than grow.
+        if (Count >= MAX_ENTRIES) Clear();
         var kept = new TextSpan[spans.Length];
         for (var i = 0; i < spans.Length; i++) kept[i] = new TextSpan(spans[i].Text, spans[i].Size, default, spans[i].Bold);
         _chains.TryGetValue(hash, out var head);
@@ -89,10 +88,15 @@ public sealed class TextLayoutCache
         if (_fonts.Version != _fontVersion)
         {
             _fontVersion = _fonts.Version;
-            _chains.Clear();
-            Count = 0;
+            Clear();
         }
         if (Frame - _sweptAt >= KEEP_FRAMES) Sweep(Frame - KEEP_FRAMES + 1);
+    }
+
+    private void Clear()
+    {
+        _chains.Clear();
+        Count = 0;
     }
 
     /// <summary>Drops the entries last used before frame <paramref name="oldest"/>.</summary>
