@@ -35,9 +35,19 @@ public sealed class FontLibrary : IDisposable
     public FontChain Regular { get; }
     public FontChain Bold { get; }
 
-    /// <summary>Adds the characters registered since the last call and rebuilds the atlases that grew.</summary>
+    /// <summary>
+    /// Goes up whenever <see cref="Refresh"/> rebuilt an atlas: a character may now resolve to a glyph it had none
+    /// for, and the glyphs' atlas places may have moved, so text laid out before is out of date.
+    /// </summary>
+    public int Version { get; private set; }
+
+    /// <summary>How many times <see cref="Refresh"/> ran. The window calls it once before each frame it draws, so it counts frames.</summary>
+    public long Refreshes { get; private set; }
+
+    /// <summary>Adds the characters registered since the last call and rebuilds the atlases that grew. Called once a frame, before drawing.</summary>
     public void Refresh()
     {
+        Refreshes++;
         if (TextGlyphs.Version != _glyphsVersion)
         {
             _glyphsVersion = TextGlyphs.Version;
@@ -47,8 +57,14 @@ public sealed class FontLibrary : IDisposable
                 Bold.Require(c);
             }
         }
+        var reloaded = false;
         foreach (var face in _faces)
-            if (face.IsStale) face.Reload();
+        {
+            if (!face.IsStale) continue;
+            face.Reload();
+            reloaded = true;
+        }
+        if (reloaded) Version++;
     }
 
     private FontFace? Open(string path)

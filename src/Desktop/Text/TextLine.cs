@@ -11,6 +11,14 @@ public sealed class TextLine
     /// <summary>The largest font size on the line (the line's height before spacing).</summary>
     public float Size { get; set; }
 
+    /// <summary>Empties the line for reuse.</summary>
+    public void Clear()
+    {
+        Glyphs.Clear();
+        Width = 0;
+        Size = 0;
+    }
+
     public void Trim()
     {
         while (Glyphs.Count > 0 && Glyphs[^1].Codepoint == ' ') Glyphs.RemoveAt(Glyphs.Count - 1);

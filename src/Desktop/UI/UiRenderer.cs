@@ -18,6 +18,7 @@ public sealed class UiRenderer
     private readonly List<UiDrawItem> _items = new();
     private readonly TextDrawer _text;
     private readonly ArtLibrary _art;
+    private TextSpan[] _spans = new TextSpan[8];
     private Rect? _scissor;
 
     public UiRenderer(TextDrawer text, ArtLibrary art)
@@ -194,40 +195,45 @@ public sealed class UiRenderer
 
     private void DrawText(Text text, UiDrawItem item, Vector2 half)
     {
-        if (text.Runs.Count == 0) return;
+        var runs = text.Runs;
+        if (runs.Count == 0) return;
         var width = half.X * 2;
         var size = text.FontSize;
-        if (text.BestFit) size = FitSize(text, item, half);
-        var lines = _text.Layout(Spans(text, item, size), width, text.Wrap);
+        if (text.BestFit) size = _text.FitSize(FitSpans(runs, text.Bold), new FitBox(text.MinFontSize, text.MaxFontSize, item.Scale, width, half.Y * 2, text.Wrap, text.LineSpacing));
+        var spans = Spans(text, item, size);
+        var layout = _text.Layout(spans, width, text.Wrap);
         var box = new Rectangle(-half.X, -half.Y, width, half.Y * 2);
-        _text.Draw(lines, box, Align(text.Alignment), 1f, null, text.LineSpacing);
+        _text.Draw(layout, spans, box, Align(text.Alignment), 1f, null, text.LineSpacing);
     }
 
-    private IEnumerable<TextSpan> Spans(Text text, UiDrawItem item, float size)
+    private ReadOnlySpan<TextSpan> Spans(Text text, UiDrawItem item, float size)
     {
         // The item's colour carries the tint and group alpha; a run's own colour keeps its hue and takes the alpha.
+        var runs = text.Runs;
+        var spans = SpanBuffer(runs.Count);
         var baseColor = item.Color;
-        foreach (var run in text.Runs)
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var color = run.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
             var runSize = (run.Size ?? size) * item.Scale;
-            yield return new TextSpan(run.Text, runSize, ColorConvert.ToRaylib(color), text.Bold);
+            spans[i] = new TextSpan(run.Text, runSize, ColorConvert.ToRaylib(color), text.Bold);
         }
+        return spans;
     }
 
-    /// <summary>The largest size between the text's bounds at which it fits its box.</summary>
-    private float FitSize(Text text, UiDrawItem item, Vector2 half)
+    /// <summary>The runs for a best-fit search: a run's own size, or NaN where it takes the fitted size.</summary>
+    private ReadOnlySpan<TextSpan> FitSpans(IReadOnlyList<TextRun> runs, bool bold)
     {
-        float lo = text.MinFontSize, hi = MathF.Max(text.MinFontSize, text.MaxFontSize);
-        for (var i = 0; i < 7; i++)
-        {
-            var mid = (lo + hi) / 2;
-            var lines = _text.Layout(Spans(text, item, mid), half.X * 2, text.Wrap);
-            var fits = TextDrawer.BlockHeight(lines, text.LineSpacing) <= half.Y * 2 && lines.All(l => l.Width <= half.X * 2 + 0.5f);
-            if (fits) lo = mid;
-            else hi = mid;
-        }
-        return lo;
+        var spans = SpanBuffer(runs.Count);
+        for (var i = 0; i < runs.Count; i++) spans[i] = new TextSpan(runs[i].Text, runs[i].Size ?? float.NaN, default, bold);
+        return spans;
+    }
+
+    private Span<TextSpan> SpanBuffer(int count)
+    {
+        if (_spans.Length < count) _spans = new TextSpan[Math.Max(count, _spans.Length * 2)];
+        return _spans.AsSpan(0, count);
     }
 
     private static Vector2 Align(TextAnchor anchor) => anchor switch

@@ -106,7 +106,7 @@ public sealed class FigureDrawer
                 var k = (Time.TimeSinceStart * 0.5f + phase + i / 3f) % 1f;
                 var alpha = MathF.Sin(k * MathF.PI);
                 var at = new Vector2(p.X + k * size * 1.2f + MathF.Sin(k * 6f) * size * 0.2f, h - p.Y - k * size * 2.2f);
-                text.DrawCentered(i == 1 ? "Z" : "z", at, size * (0.7f + 0.5f * k), new Raylib_cs.Color(90, 80, 140, (int)(230 * alpha)), true);
+                text.DrawCenteredOnce(i == 1 ? "Z" : "z", at, size * (0.7f + 0.5f * k), new Raylib_cs.Color(90, 80, 140, (int)(230 * alpha)), true);
             }
         }
         _sleepers.Clear();

@@ -308,13 +308,16 @@ public sealed unsafe class WorldRenderer : IDisposable
             var p = camera.WorldToScreenPoint(label.WorldPoint);
             var center = new Vector2(p.X, h - p.Y);
             var size = label.FontSize * uiScale;
+            var span = new TextSpan(label.Text, size, ColorConvert.ToRaylib(label.Color), true);
+            var spans = new ReadOnlySpan<TextSpan>(in span);
+            var layout = _text.Layout(spans, float.MaxValue, false);
             if (label.Background.A > 0)
             {
-                var m = _text.Measure(label.Text, size, true);
+                var m = new Vector2(layout.Width, layout.Height);
                 var plate = new Rectangle(center.X - m.X / 2 - size * 0.5f, center.Y - m.Y / 2 - size * 0.15f, m.X + size, m.Y + size * 0.3f);
                 Raylib.DrawRectangleRounded(plate, 0.5f, 8, ColorConvert.ToRaylib(label.Background));
             }
-            _text.DrawCentered(label.Text, center, size, ColorConvert.ToRaylib(label.Color), true);
+            _text.DrawCentered(layout, spans, center);
         }
         _figures.DrawOverlays(camera, runtime, _text);
     }
