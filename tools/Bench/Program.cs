@@ -21,17 +21,29 @@ const float FULL_FILL_SECONDS = 60f;
 const double FULL_WARM_SECONDS = 24.0;
 // Ten game minutes: the tips left on the tables reach every seat within it.
 const int FULL_MEASURE_FRAMES = 36_000;
+// With "--repeat N" each measured run is timed in stretches of this many frames: the same stretch of the same game
+// costs the same work in every run, so its fastest time across the runs leaves out most of what other work on a
+// shared machine cost it.
+const int FULL_STRETCH_FRAMES = 360;
 
 if (args is ["--window", ..]) return WindowBench.Run(args, BuildMapWalkers);
 
-// Headless cases: "walkers [N...]", "maps [BRANCH...]", "full [BRANCH]"; no arguments runs all three with their defaults.
+// Headless cases: "walkers [N...]", "maps [BRANCH...]", "full [BRANCH] [--repeat N]"; no arguments runs all three with
+// their defaults.
 var command = args.Length > 0 ? args[0] : "all";
-var numbers = args.Skip(1).Select(int.Parse).ToArray();
+var rest = args.Skip(1).ToList();
+var repeats = 1;
+if (rest.IndexOf("--repeat") is var at and >= 0 && at + 1 < rest.Count)
+{
+    repeats = Math.Max(1, int.Parse(rest[at + 1]));
+    rest.RemoveRange(at, 2);
+}
+var numbers = rest.Select(int.Parse).ToArray();
 Console.WriteLine($"{"case",-30} {"frames/s",10} {"us/frame",10} {"bare fps",11} {"ratio",6} {"B/frame",9} {"GC 0/1/2",9} {"managed MB",11} {"cpu us/f",9}");
 if (command is "all" or "walkers") RunWalkers(numbers.Length > 0 ? numbers : [100, 1_000, 10_000]);
 if (command is "all" or "maps") RunMapWalkers(numbers.Length > 0 ? numbers : [0, 3, 5]);
-if (command is "all" or "full") RunFullBranch(numbers.Length > 0 ? numbers[0] : null);
-if (command is "all" && SeatedBranchBench.FindServingBarBranch() is { } servingBars) RunFullBranch(servingBars);
+if (command is "all" or "full") RunFullBranch(numbers.Length > 0 ? numbers[0] : null, repeats);
+if (command is "all" && SeatedBranchBench.FindServingBarBranch() is { } servingBars) RunFullBranch(servingBars, 1);
 Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):N1} MB");
 return 0;
 
@@ -93,13 +105,32 @@ static void Print(string name, FrameMeasure m, FrameMeasure? bare)
 // The real game on a fully built branch (the first with kinds the bench can build, or the one asked for): simulated
 // seconds per real second once its seats have filled. A first run only warms the JIT up; the measured run starts
 // afresh and times a fixed stretch of play, so two runs measure the same game (the same seed, the same frames).
-static void RunFullBranch(int? branch)
+static void RunFullBranch(int? branch, int repeats)
 {
     if (PlayFullBranch(branch, step => FrameMeter.Warm(step, FULL_WARM_SECONDS)) is null) return;
-    FrameMeasure result = default;
-    var played = PlayFullBranch(branch, step => result = FrameMeter.MeasureFrames(step, FULL_MEASURE_FRAMES));
-    Print($"branch {played}, fully built", result, null);
-    Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s ({1 / (result.CpuMicrosPerFrame * 1e-6) * DT:N0} per processor second) over {FULL_MEASURE_FRAMES * DT / 60f:N0} game minutes after {FULL_FILL_SECONDS:N0} s of filling; {SeatedBranchBench.Describe()}");
+    var fastest = new double[(FULL_MEASURE_FRAMES + FULL_STRETCH_FRAMES - 1) / FULL_STRETCH_FRAMES];
+    Array.Fill(fastest, double.MaxValue);
+    for (var run = 0; run < repeats; run++)
+    {
+        FrameMeasure result = default;
+        var played = PlayFullBranch(branch, step => result = FrameMeter.MeasureFrames(frames => StepInStretches(step, frames, fastest), FULL_MEASURE_FRAMES));
+        Print($"branch {played}, fully built", result, null);
+        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s ({1 / (result.CpuMicrosPerFrame * 1e-6) * DT:N0} per processor second) over {FULL_MEASURE_FRAMES * DT / 60f:N0} game minutes after {FULL_FILL_SECONDS:N0} s of filling; {SeatedBranchBench.Describe()}");
+    }
+    if (repeats < 2) return;
+    var micros = fastest.Sum() / FULL_MEASURE_FRAMES;
+    Console.WriteLine($"  fastest stretches of {repeats} runs: {micros:N1} us a frame, {1 / (micros * 1e-6) * DT:N0} simulated s per real s (each stretch of {FULL_STRETCH_FRAMES} frames at its fastest)");
+}
+
+// Steps the frames in stretches and keeps each stretch's fastest time (in microseconds) over the runs so far.
+static void StepInStretches(Action<int> step, int frames, double[] fastest)
+{
+    for (var (done, k) = (0, 0); done < frames; done += FULL_STRETCH_FRAMES, k++)
+    {
+        var start = Stopwatch.GetTimestamp();
+        step(Math.Min(FULL_STRETCH_FRAMES, frames - done));
+        fastest[k] = Math.Min(fastest[k], Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+    }
 }
 
 static int? PlayFullBranch(int? branch, Action<Action<int>> play)
