@@ -27,11 +27,29 @@ public static class FrameMeter
         return MeasureFrames(step, Math.Max(MIN_FRAMES, (int)(warmFrames * MEASURE_SECONDS / warm.Elapsed.TotalSeconds)));
     }
 
-    /// <summary>Runs frames for <paramref name="seconds"/> of wall time and measures nothing: the JIT tiers up.</summary>
-    public static void Warm(Action<int> step, double seconds)
+    /// <summary>
+    /// Runs frames and measures nothing while the JIT tiers up: for at least <paramref name="seconds"/> of wall time,
+    /// then until it has compiled nothing for <paramref name="quietSeconds"/>, or <paramref name="longestSeconds"/>
+    /// have passed. On one core the JIT's background compiler gets only the time the game leaves it, so how long it
+    /// takes depends on the machine's load. Returns the seconds warmed.
+    /// </summary>
+    public static double Warm(Action<int> step, double seconds, double quietSeconds = 0, double longestSeconds = 0)
     {
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < seconds) step(WARM_BATCH);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var quietFrom = 0.0;
+        while (true)
+        {
+            step(WARM_BATCH);
+            var now = warm.Elapsed.TotalSeconds;
+            var count = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (count != compiled)
+            {
+                compiled = count;
+                quietFrom = now;
+            }
+            if (now >= seconds && (now - quietFrom >= quietSeconds || now >= longestSeconds)) return now;
+        }
     }
 
     /// <summary>Times exactly <paramref name="frames"/> frames, with no warm-up of its own.</summary>

@@ -16,9 +16,12 @@ const int MAP_AGENTS = WindowBench.MAP_AGENTS;
 const string MAP_SCENE = WindowBench.MAP_SCENE;
 const float FULL_FILL_SECONDS = 60f;
 // The whole game is a lot of code to tier up, and on one core the JIT's background compiler shares the core with the
-// game: the frame rate climbs in steps for about fifteen seconds (a run without tiering is flat from the start). So a
-// first fully built branch runs for this much wall time before a fresh one is measured.
+// game: the frame rate climbs in steps for fifteen seconds or more (a run without tiering is flat from the start), and
+// on a loaded machine much longer. So a first fully built branch runs for at least this much wall time, and on until
+// the JIT has compiled nothing for a few seconds, before a fresh one is measured.
 const double FULL_WARM_SECONDS = 24.0;
+const double FULL_WARM_QUIET_SECONDS = 5.0;
+const double FULL_WARM_LONGEST_SECONDS = 120.0;
 // Ten game minutes: the tips left on the tables reach every seat within it.
 const int FULL_MEASURE_FRAMES = 36_000;
 // With "--repeat N" each measured run is timed in stretches of this many frames: the same stretch of the same game
@@ -107,15 +110,23 @@ static void Print(string name, FrameMeasure m, FrameMeasure? bare)
 // afresh and times a fixed stretch of play, so two runs measure the same game (the same seed, the same frames).
 static void RunFullBranch(int? branch, int repeats)
 {
-    if (PlayFullBranch(branch, step => FrameMeter.Warm(step, FULL_WARM_SECONDS)) is null) return;
+    var warmed = 0.0;
+    if (PlayFullBranch(branch, step => warmed = FrameMeter.Warm(step, FULL_WARM_SECONDS, FULL_WARM_QUIET_SECONDS, FULL_WARM_LONGEST_SECONDS)) is null) return;
+    Console.WriteLine($"  warmed up for {warmed:N0} s, until the JIT had compiled nothing for {FULL_WARM_QUIET_SECONDS:N0} s");
     var fastest = new double[(FULL_MEASURE_FRAMES + FULL_STRETCH_FRAMES - 1) / FULL_STRETCH_FRAMES];
     Array.Fill(fastest, double.MaxValue);
     for (var run = 0; run < repeats; run++)
     {
         FrameMeasure result = default;
-        var played = PlayFullBranch(branch, step => result = FrameMeter.MeasureFrames(frames => StepInStretches(step, frames, fastest), FULL_MEASURE_FRAMES));
+        var compiled = 0L;
+        var played = PlayFullBranch(branch, step =>
+        {
+            var before = System.Runtime.JitInfo.GetCompiledMethodCount();
+            result = FrameMeter.MeasureFrames(frames => StepInStretches(step, frames, fastest), FULL_MEASURE_FRAMES);
+            compiled = System.Runtime.JitInfo.GetCompiledMethodCount() - before;
+        });
         Print($"branch {played}, fully built", result, null);
-        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s ({1 / (result.CpuMicrosPerFrame * 1e-6) * DT:N0} per processor second) over {FULL_MEASURE_FRAMES * DT / 60f:N0} game minutes after {FULL_FILL_SECONDS:N0} s of filling; {SeatedBranchBench.Describe()}");
+        Console.WriteLine($"  {result.Fps * DT:N0} simulated s per real s ({1 / (result.CpuMicrosPerFrame * 1e-6) * DT:N0} per processor second) over {FULL_MEASURE_FRAMES * DT / 60f:N0} game minutes after {FULL_FILL_SECONDS:N0} s of filling; {SeatedBranchBench.Describe()}; {compiled:N0} methods compiled meanwhile");
     }
     if (repeats < 2) return;
     var micros = fastest.Sum() / FULL_MEASURE_FRAMES;
