@@ -16,7 +16,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<Collider> _colliders = new();
     // The triggers, and the colliders that move with a body, in the order of _colliders: most colliders are neither
     // (furniture, fixtures), and a step need not visit them. Sorted out again after a collider came or went, turned
-    // trigger or not, or a structure change may have given one a body or taken it away.
+    // trigger or not, or gained or lost a body.
     private readonly List<Collider> _triggerColliders = new();
     private readonly List<Collider> _bodyColliders = new();
     private bool _kindsStale = true;
@@ -83,11 +83,8 @@ public sealed class PhysicsSystem : IFrameSystem
         var structureChanged = _runtime.StructureClock != _structureSeen;
         _structureSeen = _runtime.StructureClock;
         if (structureChanged)
-        {
             foreach (var c in _colliders)
                 if (NewestStructure(c) > c.BodyStamp) FindBodyAndListeners(c);
-            _kindsStale = true;
-        }
         if (_kindsStale) SortKinds();
         foreach (var c in _triggerColliders)
         {
@@ -114,7 +111,9 @@ public sealed class PhysicsSystem : IFrameSystem
     private void FindBodyAndListeners(Collider c)
     {
         c.BodyStamp = _runtime.StructureClock;
+        var hadBody = c.StepBody != null;
         c.StepBody = c.AttachedRigidbody;
+        if (hadBody != (c.StepBody != null)) _kindsStale = true;
         c.StepHasTriggerHooks = HasTriggerHooks(c.GameObject) || (c.StepBody != null && c.StepBody.GameObject != c.GameObject && HasTriggerHooks(c.StepBody.GameObject));
     }
 
